@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace ZephMissions.Platform.Diagnostics;
+
+/// <summary>The platform log: stderr and a file in the data folder once the host configures it.</summary>
+public static class GameLog
+{
+    private static ILoggerFactory factory = NullLoggerFactory.Instance;
+
+    public static ILoggerFactory Factory => factory;
+
+    /// <summary>Configures the process-wide log (console on stderr, and a file when a path is given).</summary>
+    public static void Configure(string? logFilePath, LogLevel minimum = LogLevel.Information, bool console = true)
+    {
+        var old = factory;
+        factory = LoggerFactory.Create(b =>
+        {
+            b.SetMinimumLevel(minimum);
+            if (console)
+            {
+                b.AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = "HH:mm:ss "; });
+                b.AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
+            }
+
+            if (logFilePath is not null) b.AddProvider(new FileLoggerProvider(logFilePath));
+        });
+        if (!ReferenceEquals(old, NullLoggerFactory.Instance)) old.Dispose();
+    }
+
+    /// <summary>Routes the log into a list (tests read what was logged).</summary>
+    public static void CaptureTo(ICollection<string> lines)
+    {
+        factory = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Trace).AddProvider(new ListLoggerProvider(lines)));
+    }
+
+    public static ILogger For(string category) => factory.CreateLogger(category);
+
+    public static ILogger For<T>() => factory.CreateLogger(typeof(T).Name);
+
+    private sealed class ListLoggerProvider(ICollection<string> lines) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => new ListLogger(categoryName, lines);
+
+        public void Dispose() { }
+
+        private sealed class ListLogger(string category, ICollection<string> lines) : ILogger
+        {
+            public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+            public bool IsEnabled(LogLevel logLevel) => true;
+
+            public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+                Func<TState, Exception?, string> formatter)
+            {
+                lock (lines) lines.Add($"{logLevel} {category}: {formatter(state, exception)}");
+            }
+        }
+    }
+}

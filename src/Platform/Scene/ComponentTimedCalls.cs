@@ -1,0 +1,66 @@
+namespace ZephMissions.Platform.Scene;
+
+public abstract partial class Component
+{
+    private List<TimedCall>? timedCalls;
+
+    /// <summary>Calls <paramref name="method"/> (named by its method name) once after <paramref name="delay"/> s of game time.</summary>
+    public void Invoke(Action method, float delay) => AddTimedCall(method, delay, -1f);
+
+    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> s, then every <paramref name="period"/> s.</summary>
+    public void InvokeRepeating(Action method, float delay, float period) =>
+        AddTimedCall(method, delay, Math.Max(period, 0f));
+
+    /// <summary>Cancels every pending call of the operation with this name on this component.</summary>
+    public void CancelInvoke(string methodName) => timedCalls?.RemoveAll(c => c.Name == methodName);
+
+    /// <summary>Cancels every pending call of this component.</summary>
+    public void CancelInvoke() => timedCalls?.Clear();
+
+    public bool IsInvoking(string methodName) => timedCalls?.Exists(c => c.Name == methodName) ?? false;
+
+    public bool IsInvoking() => timedCalls is { Count: > 0 };
+
+    private void AddTimedCall(Action method, float delay, float period)
+    {
+        if (IsDestroyed) return;
+        timedCalls ??= [];
+        timedCalls.Add(new TimedCall(method.Method.Name, method, Clock.Time + Math.Max(delay, 0f), period));
+        World.TrackTimedCalls(this);
+    }
+
+    /// <summary>Runs calls that are due; returns false once none remain.</summary>
+    internal bool RunDueTimedCalls(double now)
+    {
+        if (timedCalls is null || timedCalls.Count == 0) return false;
+        if (!SceneObject.ActiveInHierarchy) return true;
+        // Snapshot so calls added or cancelled by a call take effect next frame.
+        foreach (var call in timedCalls.ToArray())
+        {
+            if (IsDestroyed) return false;
+            if (call.Due > now || !timedCalls.Contains(call)) continue;
+            if (call.Period < 0f) timedCalls.Remove(call);
+            else
+            {
+                // At most once per frame, as engines do for periods shorter than a frame.
+                call.Due = Math.Max(call.Due + call.Period, now + 1e-9);
+                if (call.Period == 0f) call.Due = now + 1e-9;
+            }
+
+            call.Method();
+        }
+
+        return timedCalls.Count > 0;
+    }
+
+    private sealed class TimedCall(string name, Action method, double due, float period)
+    {
+        public string Name { get; } = name;
+
+        public Action Method { get; } = method;
+
+        public double Due { get; set; } = due;
+
+        public float Period { get; } = period;
+    }
+}

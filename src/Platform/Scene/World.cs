@@ -1,0 +1,246 @@
+using System.Numerics;
+using ZephMissions.Platform.Time;
+
+namespace ZephMissions.Platform.Scene;
+
+/// <summary>
+/// Every live scene object and component, the game clock, the scene and resource registries and the frame loop.
+/// One frame: input → pending starts → fixed steps (callbacks, then systems' physics) → updates → timed calls and
+/// routines → systems' post-update (tweens) → late updates → end of frame (destroys, then a scene load).
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly List<SceneObject> objects = [];
+    private readonly List<Component?> components = [];
+    private readonly List<Component> pendingStarts = [];
+    private readonly HashSet<Component> withTimedCalls = [];
+    private readonly HashSet<Component> withRoutines = [];
+    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = [];
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<IWorldSystem> systems = [];
+    private long objectIds;
+    private long componentOrder;
+    private int liveComponents;
+    private string? pendingScene;
+
+    public World(GameRandom? random = null, ILocalClock? localClock = null)
+    {
+        Random = random ?? new GameRandom();
+        LocalClock = localClock ?? new SystemLocalClock();
+    }
+
+    public GameClock Clock { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public ILocalClock LocalClock { get; set; }
+
+    public SceneRegistry Scenes { get; } = new();
+
+    public ResourceRegistry Resources { get; } = new();
+
+    /// <summary>Name of the scene loaded last ("" before any).</summary>
+    public string CurrentScene { get; private set; } = "";
+
+    /// <summary>Raised after a scene's builder ran.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public int ComponentCount => liveComponents;
+
+    public bool IsInFrame { get; private set; }
+
+    // ---- objects -------------------------------------------------------------------------------------------
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name, parent);
+        objects.Add(obj);
+        return obj;
+    }
+
+    public SceneObject CreateObject(string name, Vector3 position, Transform? parent = null)
+    {
+        var obj = CreateObject(name, parent);
+        obj.Transform.Position = position;
+        return obj;
+    }
+
+    /// <summary>Builds a fresh copy of <paramref name="template"/> at a position and rotation.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var obj = template.Build(this, parent);
+        obj.Transform.SetPositionAndRotation(position, rotation);
+        return obj;
+    }
+
+    public SceneObject Instantiate(Template template, Transform? parent = null) => template.Build(this, parent);
+
+    /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> s of game time.</summary>
+    public void Destroy(SceneObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((obj, Clock.Time + delay));
+            return;
+        }
+
+        if (obj.DestroyRequested) return;
+        obj.DestroyRequested = true;
+        if (IsInFrame) destroyQueue.Add(obj);
+        else obj.DestroyNow();
+    }
+
+    public void DestroyImmediate(SceneObject obj) => obj.DestroyNow();
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (IsInFrame) componentDestroyQueue.Add(c);
+        else RemoveComponentNow(c);
+    }
+
+    private static void RemoveComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        var owner = c.SceneObject;
+        c.DestroyLifecycle();
+        owner.RemoveComponent(c);
+    }
+
+    // ---- lookup --------------------------------------------------------------------------------------------
+
+    public SceneObject? FindWithTag(string tag) =>
+        objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    public List<SceneObject> FindObjectsWithTag(string tag) =>
+        objects.Where(o => o.ActiveInHierarchy && o.Tag == tag).ToList();
+
+    /// <summary>Finds an active object by name, or by a path "Root/Child/Grandchild".</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        var parts = nameOrPath.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var o in objects)
+        {
+            if (!o.ActiveInHierarchy || o.Name != parts[0]) continue;
+            if (parts.Length == 1) return o;
+            if (o.Transform.Parent is not null) continue;
+            var t = o.Transform.Find(parts[1]);
+            if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+        }
+
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) return t;
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) list.Add(t);
+        }
+
+        return list;
+    }
+
+    // ---- systems -------------------------------------------------------------------------------------------
+
+    /// <summary>Adds a frame system (physics, input, tweens, audio …); they run in the order added.</summary>
+    public T AddSystem<T>(T system) where T : IWorldSystem
+    {
+        systems.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
+
+    public T RequireSystem<T>() where T : class, IWorldSystem =>
+        GetSystem<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
+
+    public IReadOnlyList<IWorldSystem> Systems => systems;
+
+    // ---- scenes --------------------------------------------------------------------------------------------
+
+    /// <summary>Asks for <paramref name="sceneName"/>; it loads at the end of the current frame.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (!Scenes.Contains(sceneName)) throw new ArgumentException($"No scene named \"{sceneName}\" is registered.");
+        if (IsInFrame) pendingScene = sceneName;
+        else LoadSceneNow(sceneName);
+    }
+
+    private void LoadSceneNow(string sceneName)
+    {
+        foreach (var s in systems) s.SceneUnloading();
+        foreach (var o in objects.ToArray())
+        {
+            if (o.Transform.Parent is null && !o.KeepOnSceneLoad) o.DestroyNow();
+        }
+
+        delayedDestroys.RemoveAll(d => d.Obj.IsDestroyed);
+        CurrentScene = sceneName;
+        Scenes.Build(sceneName, this);
+        SceneLoaded?.Invoke(sceneName);
+    }
+
+    // ---- bookkeeping used by objects and components --------------------------------------------------------
+
+    internal long NextObjectId() => ++objectIds;
+
+    internal long NextComponentOrder() => ++componentOrder;
+
+    internal void RegisterComponent(Component c)
+    {
+        c.ListIndex = components.Count;
+        components.Add(c);
+        liveComponents++;
+    }
+
+    internal void UnregisterComponent(Component c)
+    {
+        if (c.ListIndex >= 0 && c.ListIndex < components.Count && components[c.ListIndex] == c)
+        {
+            components[c.ListIndex] = null;
+            liveComponents--;
+        }
+
+        c.ListIndex = -1;
+        pendingStarts.Remove(c);
+        withTimedCalls.Remove(c);
+        withRoutines.Remove(c);
+    }
+
+    internal void UnregisterObject(SceneObject o) => objects.Remove(o);
+
+    internal void QueueStart(Component c) => pendingStarts.Add(c);
+
+    internal void TrackTimedCalls(Component c) => withTimedCalls.Add(c);
+
+    internal void TrackRoutines(Component c) => withRoutines.Add(c);
+
+    public void Dispose()
+    {
+        foreach (var o in objects.ToArray())
+        {
+            if (o.Transform.Parent is null) o.DestroyNow();
+        }
+
+        foreach (var s in systems) (s as IDisposable)?.Dispose();
+        systems.Clear();
+    }
+}

@@ -1,0 +1,182 @@
+namespace ZephMissions.Platform.Scene;
+
+public sealed partial class World
+{
+    /// <summary>Runs one whole frame of <paramref name="realDelta"/> real seconds (without drawing).</summary>
+    public void Frame(float realDelta)
+    {
+        Clock.BeginFrame(realDelta);
+        IsInFrame = true;
+        try
+        {
+            foreach (var s in systems) s.FrameStart();
+            RunPendingStarts();
+            RunFixedSteps();
+            RunUpdates();
+            RunTimedCallsAndRoutines();
+            foreach (var s in systems) s.PostUpdate();
+            RunLateUpdates();
+            foreach (var s in systems) s.PostLateUpdate();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        EndOfFrame();
+        Clock.EndFrame();
+    }
+
+    private void RunPendingStarts()
+    {
+        // Starts queued by other starts run in the same pass.
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var c = pendingStarts[i];
+            if (c.IsActiveAndEnabled) c.RunStart();
+        }
+
+        pendingStarts.RemoveAll(c => c.Started || c.IsDestroyed);
+    }
+
+    private void RunFixedSteps()
+    {
+        int steps = Clock.TakeFixedSteps();
+        if (steps == 0) return;
+        float frameDelta = Clock.DeltaTime;
+        Clock.InFixedStep = true;
+        Clock.DeltaTime = Clock.FixedDeltaTime;
+        try
+        {
+            for (int s = 0; s < steps; s++)
+            {
+                int count = components.Count;
+                for (int i = 0; i < count; i++)
+                {
+                    var c = components[i];
+                    if (c is { HasFixedUpdate: true, Started: true } && c.IsActiveAndEnabled) c.FixedUpdate();
+                }
+
+                foreach (var sys in systems) sys.FixedStep(Clock.FixedDeltaTime);
+            }
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+            Clock.DeltaTime = frameDelta;
+        }
+    }
+
+    private void RunUpdates()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c is { HasUpdate: true, Started: true } && c.IsActiveAndEnabled) c.Update();
+        }
+    }
+
+    private void RunLateUpdates()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c is { HasLateUpdate: true, Started: true } && c.IsActiveAndEnabled) c.LateUpdate();
+        }
+    }
+
+    private readonly List<Component> scratch = [];
+
+    private void RunTimedCallsAndRoutines()
+    {
+        double now = Clock.Time;
+        if (withTimedCalls.Count > 0)
+        {
+            scratch.Clear();
+            scratch.AddRange(withTimedCalls);
+            scratch.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (var c in scratch)
+            {
+                if (c.IsDestroyed || !c.RunDueTimedCalls(now)) withTimedCalls.Remove(c);
+            }
+        }
+
+        if (withRoutines.Count > 0)
+        {
+            scratch.Clear();
+            scratch.AddRange(withRoutines);
+            scratch.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (var c in scratch)
+            {
+                if (c.IsDestroyed || !c.RunRoutines()) withRoutines.Remove(c);
+            }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        double now = Clock.Time;
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = delayedDestroys[i];
+            if (obj.IsDestroyed) { delayedDestroys.RemoveAt(i); continue; }
+            if (due <= now + 1e-9)
+            {
+                delayedDestroys.RemoveAt(i);
+                if (!obj.DestroyRequested) { obj.DestroyRequested = true; destroyQueue.Add(obj); }
+            }
+        }
+
+        // Destroys requested by OnDestroy callbacks are handled in the same pass.
+        for (int i = 0; i < componentDestroyQueue.Count; i++) RemoveComponentNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
+        destroyQueue.Clear();
+        CompactComponentList();
+
+        if (pendingScene is { } scene)
+        {
+            pendingScene = null;
+            LoadSceneNow(scene);
+        }
+    }
+
+    private void CompactComponentList()
+    {
+        // Keep creation order; only compact when many slots are empty.
+        if (components.Count < 64 || liveComponents > components.Count / 2) return;
+        int w = 0;
+        for (int r = 0; r < components.Count; r++)
+        {
+            var c = components[r];
+            if (c is null) continue;
+            c.ListIndex = w;
+            components[w++] = c;
+        }
+
+        components.RemoveRange(w, components.Count - w);
+    }
+}
+
+/// <summary>A frame-wide service (physics, input, tweens, audio) that the world steps at fixed points.</summary>
+public interface IWorldSystem
+{
+    void Attach(World world) { }
+
+    /// <summary>Start of the frame, before starts (input is gathered here).</summary>
+    void FrameStart() { }
+
+    /// <summary>Once per fixed step, after the components' fixed callbacks (physics steps here).</summary>
+    void FixedStep(float dt) { }
+
+    /// <summary>After updates, timed calls and routines (tweens run here).</summary>
+    void PostUpdate() { }
+
+    /// <summary>After late updates.</summary>
+    void PostLateUpdate() { }
+
+    /// <summary>Before the current scene's objects are destroyed for a scene load.</summary>
+    void SceneUnloading() { }
+}
