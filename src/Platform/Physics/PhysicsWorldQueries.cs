@@ -35,10 +35,16 @@ public sealed partial class PhysicsWorld
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>A ray that also skips the colliders moved by <paramref name="ignoreOwner"/> (a character's own).</summary>
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction triggers, object? ignoreOwner)
     {
         hit = default;
         if (!BeginCast(direction, maxDistance, layerMask, triggers, out var dir)) return false;
+        queryIgnoreOwner = ignoreOwner;
         if (!jitter.DynamicTree.RayCast(origin.ToJitter(), dir.ToJitter(), ClampDistance(maxDistance), rayPre,
                 static r => r.Lambda > 0f, out var proxy, out var normal, out float lambda)) return false;
         hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + dir * lambda, normal.ToNumerics(), lambda);

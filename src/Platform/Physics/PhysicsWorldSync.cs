@@ -101,6 +101,18 @@ public sealed partial class PhysicsWorld
         if (!massUpdates.Contains(rb)) massUpdates.Add(rb);
     }
 
+    /// <summary>A character mover came or went: the colliders under it change owner.</summary>
+    internal void MoverChanged(Scene.SceneObject root)
+    {
+        if (disposed) return;
+        foreach (var comp in root.Components)
+        {
+            if (comp is Collider c) QueueColliderSync(c);
+        }
+
+        foreach (var child in root.Transform.Children) MoverChanged(child.SceneObject);
+    }
+
     /// <summary>Dynamic bodies that moved in the step carry their objects with them (parents first).</summary>
     private void WriteBackBodies()
     {
