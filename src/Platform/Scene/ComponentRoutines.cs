@@ -73,7 +73,7 @@ public abstract class Wait
 
         internal override void Begin(Time.GameClock clock) => until = clock.Time + seconds;
 
-        internal override bool Done(Time.GameClock clock) => clock.Time + 1e-9 >= until;
+        internal override bool Done(Time.GameClock clock) => clock.Reached(until);
     }
 
     private sealed class RealSecondsWait(float seconds) : Wait
@@ -82,7 +82,7 @@ public abstract class Wait
 
         internal override void Begin(Time.GameClock clock) => until = clock.UnscaledTime + seconds;
 
-        internal override bool Done(Time.GameClock clock) => clock.UnscaledTime + 1e-9 >= until;
+        internal override bool Done(Time.GameClock clock) => clock.ReachedUnscaled(until);
     }
 
     private sealed class UntilWait(Func<bool> condition) : Wait
