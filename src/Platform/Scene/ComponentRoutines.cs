@@ -18,6 +18,8 @@ public abstract partial class Component
         routines ??= [];
         routines.Add(routine);
         World.TrackRoutines(this);
+        // A routine started during a frame has had that frame's step; it goes on in the next one.
+        if (World.IsInFrame) routine.SteppedInFrame = World.Clock.FrameCount;
         routine.Step(World.Clock);
         if (routine.Finished) routines.Remove(routine);
         return routine;
@@ -44,6 +46,7 @@ public abstract partial class Component
         {
             if (IsDestroyed) return false;
             if (r.Finished) { routines.Remove(r); continue; }
+            if (r.SteppedInFrame == World.Clock.FrameCount) continue;
             r.Step(World.Clock);
             if (r.Finished) routines.Remove(r);
         }
@@ -103,6 +106,9 @@ public sealed class Routine
     internal Routine(IEnumerator body) => stack.Push(body);
 
     public bool Finished { get; private set; }
+
+    /// <summary>The frame in which the routine was started, if it was started during one.</summary>
+    internal long SteppedInFrame { get; set; } = -1;
 
     internal void Stop()
     {
