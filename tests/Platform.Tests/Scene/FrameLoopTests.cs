@@ -1,15 +1,10 @@
 using System.Collections;
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Tests.Scene;
 
-public sealed class FrameLoopTests : IDisposable
+public sealed class FrameLoopTests : WorldTest
 {
-    private readonly World world = new(new GameRandom(1));
-
-    public void Dispose() => world.Dispose();
-
     [Theory]
     [InlineData(0.02f, 1f, 1000, 1000)]
     [InlineData(1f / 60f, 1f, 600, 500)]
@@ -19,50 +14,50 @@ public sealed class FrameLoopTests : IDisposable
     public void Fixed_steps_follow_scaled_time_in_steps_of_0_02_with_frames_capped_at_0_1(
         float frame, float timeScale, int frames, int expectedSteps)
     {
-        var counter = world.CreateObject("body").AddComponent<FixedCounter>();
-        world.Clock.TimeScale = timeScale;
-        for (int i = 0; i < frames; i++) world.Frame(frame);
+        var counter = World.CreateObject("body").AddComponent<FixedCounter>();
+        World.Clock.TimeScale = timeScale;
+        Run(frames, frame);
 
         Assert.Equal(expectedSteps, counter.Steps);
         Assert.All(counter.SeenDeltas, d => Assert.Equal(0.02f, d));
-        Assert.Equal(Math.Min(frame, 0.1f) * timeScale, world.Clock.DeltaTime, 6);
+        Assert.Equal(Math.Min(frame, 0.1f) * timeScale, World.Clock.DeltaTime, 6);
     }
 
     [Fact]
     public void A_hitch_is_cut_to_0_1_seconds_of_game_and_unscaled_time_while_real_time_keeps_it_all()
     {
-        world.Clock.TimeScale = 0.5f;
-        world.Frame(0.75f);
+        World.Clock.TimeScale = 0.5f;
+        World.Frame(0.75f);
 
-        Assert.Equal(0.1f, world.Clock.UnscaledDeltaTime);
-        Assert.Equal(0.05f, world.Clock.DeltaTime);
-        Assert.Equal(0.05, world.Clock.Time, 6);
-        Assert.Equal(0.1, world.Clock.UnscaledTime, 6);
-        Assert.Equal(0.75, world.Clock.RealTime, 6);
+        Assert.Equal(0.1f, World.Clock.UnscaledDeltaTime);
+        Assert.Equal(0.05f, World.Clock.DeltaTime);
+        Assert.Equal(0.05, World.Clock.Time, 6);
+        Assert.Equal(0.1, World.Clock.UnscaledTime, 6);
+        Assert.Equal(0.75, World.Clock.RealTime, 6);
     }
 
     [Fact]
     public void One_frame_runs_its_phases_in_order_and_ends_with_destroys_then_the_scene_load()
     {
         var log = new List<string>();
-        world.AddSystem(new PhaseRecorder(log));
-        world.Scenes.Register("GameScene", _ => log.Add("build GameScene"));
-        var obj = world.CreateObject("phases");
+        World.AddSystem(new PhaseRecorder(log));
+        World.Scenes.Register("GameScene", _ => log.Add("build GameScene"));
+        var obj = World.CreateObject("phases");
         var phases = obj.AddComponent(new Phases { Log = log });
         phases.OnUpdate = () =>
         {
-            world.Destroy(obj);
-            world.LoadScene("GameScene");
+            World.Destroy(obj);
+            World.LoadScene("GameScene");
             log.Add("asked");
         };
         log.Clear();
 
-        world.Frame(0.02f);
+        World.Frame(0.02f);
         Assert.Equal(
             ["FrameStart", "Start", "FixedUpdate", "FixedStep", "Update", "asked", "timed call", "routine",
              "PostUpdate", "LateUpdate", "PostLateUpdate", "OnDestroy", "SceneUnloading", "build GameScene"],
             log);
-        Assert.Equal("GameScene", world.CurrentScene);
+        Assert.Equal("GameScene", World.CurrentScene);
     }
 
     private sealed class FixedCounter : Component

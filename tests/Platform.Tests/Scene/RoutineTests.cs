@@ -1,22 +1,12 @@
 using System.Collections;
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Tests.Scene;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : WorldTest
 {
-    private readonly World world = new(new GameRandom(1));
-
-    public void Dispose() => world.Dispose();
-
     private Runner NewRunner(Transform? parent = null) =>
-        world.CreateObject("runner", parent).AddComponent<Runner>();
-
-    private void Run(int frames, float dt = 0.01f)
-    {
-        for (int i = 0; i < frames; i++) world.Frame(dt);
-    }
+        World.CreateObject("runner", parent).AddComponent<Runner>();
 
     [Fact]
     public void A_routine_runs_to_its_first_yield_at_once_and_then_one_step_per_frame()
@@ -54,7 +44,7 @@ public sealed class RoutineTests : IDisposable
         var r = NewRunner();
         r.StartRoutine(r.After(Wait.Seconds(0.5f), "game"));
         r.StartRoutine(r.After(Wait.RealSeconds(0.5f), "real"));
-        world.Clock.TimeScale = 0f;
+        World.Clock.TimeScale = 0f;
 
         Run(49);
         Assert.Empty(r.Log);
@@ -63,7 +53,7 @@ public sealed class RoutineTests : IDisposable
         Run(100);
         Assert.Equal(["real@50"], r.Log);
 
-        world.Clock.TimeScale = 1f;
+        World.Clock.TimeScale = 1f;
         Run(50);
         Assert.Equal(["real@50", "game@200"], r.Log);
     }
@@ -85,7 +75,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData("stop-all")]
     public void A_routine_stops_for_good_when_its_object_goes_inactive_or_away_or_it_is_stopped(string how)
     {
-        var parent = world.CreateObject("squad");
+        var parent = World.CreateObject("squad");
         var r = NewRunner(parent.Transform);
         r.StartRoutine(r.Steps("a", 100));
         Run(2);
@@ -94,7 +84,7 @@ public sealed class RoutineTests : IDisposable
         {
             case "deactivate": r.SceneObject.SetActive(false); break;
             case "deactivate-parent": parent.SetActive(false); break;
-            case "destroy": world.Destroy(r.SceneObject); break;
+            case "destroy": World.Destroy(r.SceneObject); break;
             case "stop-all": r.StopAllRoutines(); break;
         }
 

@@ -1,15 +1,10 @@
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Tests.Scene;
 
-public sealed class TimedCallTests : IDisposable
+public sealed class TimedCallTests : WorldTest
 {
-    private readonly World world = new(new GameRandom(1));
-
-    public void Dispose() => world.Dispose();
-
-    private Caller NewCaller() => world.CreateObject("caller").AddComponent<Caller>();
+    private Caller NewCaller() => World.CreateObject("caller").AddComponent<Caller>();
 
     [Theory]
     [InlineData(0.01f, 0.25f)]
@@ -24,7 +19,7 @@ public sealed class TimedCallTests : IDisposable
 
         for (int i = 1; i <= stepsToDeadline + 3; i++)
         {
-            world.Frame(step);
+            World.Frame(step);
             Assert.Equal(i >= stepsToDeadline ? 1 : 0, c.Fired.Count);
         }
     }
@@ -34,16 +29,16 @@ public sealed class TimedCallTests : IDisposable
     {
         var c = NewCaller();
         c.Invoke(c.Fire, 0.5f);
-        world.Frame(0.05f);
-        world.Clock.TimeScale = 0f;
-        for (int i = 0; i < 100; i++) world.Frame(0.05f);
+        World.Frame(0.05f);
+        World.Clock.TimeScale = 0f;
+        Run(100, 0.05f);
         Assert.Empty(c.Fired);
         Assert.True(c.IsInvoking(nameof(Caller.Fire)));
 
-        world.Clock.TimeScale = 1f;
-        for (int i = 0; i < 8; i++) world.Frame(0.05f);
+        World.Clock.TimeScale = 1f;
+        Run(8, 0.05f);
         Assert.Empty(c.Fired);
-        world.Frame(0.05f);
+        World.Frame(0.05f);
         Assert.Single(c.Fired);
     }
 
@@ -52,7 +47,7 @@ public sealed class TimedCallTests : IDisposable
     {
         var c = NewCaller();
         c.InvokeRepeating(c.Fire, 0.5f, 1f);
-        for (int i = 0; i < 350; i++) world.Frame(0.01f);
+        Run(350);
 
         Assert.Equal([0.5, 1.5, 2.5, 3.5], c.Fired.Select(t => Math.Round(t, 2)));
     }
@@ -64,7 +59,7 @@ public sealed class TimedCallTests : IDisposable
     {
         var c = NewCaller();
         c.InvokeRepeating(c.Fire, 0f, period);
-        for (int i = 0; i < 60; i++) world.Frame(1f / 60f);
+        Run(60, 1f / 60f);
 
         Assert.Equal(60, c.Fired.Count);
         Assert.Equal(60, c.Fired.Distinct().Count());
@@ -81,13 +76,13 @@ public sealed class TimedCallTests : IDisposable
 
         c.CancelInvoke(nameof(Caller.Fire));
         Assert.False(c.IsInvoking(nameof(Caller.Fire)));
-        for (int i = 0; i < 25; i++) world.Frame(0.01f);
+        Run(25);
         Assert.Empty(c.Fired);
         Assert.Equal(2, c.OtherCount);
 
         c.CancelInvoke();
         Assert.False(c.IsInvoking());
-        for (int i = 0; i < 25; i++) world.Frame(0.01f);
+        Run(25);
         Assert.Equal(2, c.OtherCount);
     }
 
@@ -105,7 +100,7 @@ public sealed class TimedCallTests : IDisposable
             if (c.OtherCount == 2) c.CancelInvoke(nameof(Caller.Other));
         };
         c.Invoke(c.Fire, 0f);
-        for (int i = 0; i < 10; i++) world.Frame(0.01f);
+        Run(10);
 
         Assert.Equal([0.01, 0.02, 0.03], c.Fired.Select(t => Math.Round(t, 3)));
         Assert.Equal(2, c.OtherCount);
@@ -116,9 +111,9 @@ public sealed class TimedCallTests : IDisposable
     {
         var c = NewCaller();
         c.InvokeRepeating(c.Fire, 0.01f, 0.01f);
-        world.Frame(0.01f);
-        world.Destroy(c.SceneObject);
-        for (int i = 0; i < 10; i++) world.Frame(0.01f);
+        World.Frame(0.01f);
+        World.Destroy(c.SceneObject);
+        Run(10);
 
         Assert.Single(c.Fired);
         Assert.False(c.IsInvoking());
