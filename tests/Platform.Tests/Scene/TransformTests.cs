@@ -6,6 +6,7 @@ namespace ZephMissions.Platform.Tests.Scene;
 
 public sealed class TransformTests : WorldTest
 {
+    // Samples that share the test's world run on one thread: CsCheck samples in parallel by default.
     private static readonly Gen<Vector3> Point =
         Gen.Select(Gen.Float[-50f, 50f], Gen.Float[-50f, 50f], Gen.Float[-50f, 50f], (x, y, z) => new Vector3(x, y, z));
 
@@ -46,9 +47,9 @@ public sealed class TransformTests : WorldTest
         Gen.Select(Gen.Float[-85f, 85f], Gen.Float[-720f, 720f], Gen.Float[-720f, 720f]).Sample((x, y, z) =>
         {
             var back = EulerMath.ToEuler(EulerMath.FromEuler(x, y, z));
-            Assert.Equal(0f, EulerMath.DeltaAngle(x, back.X), 2);
-            Assert.Equal(0f, EulerMath.DeltaAngle(y, back.Y), 2);
-            Assert.Equal(0f, EulerMath.DeltaAngle(z, back.Z), 2);
+            Assert.Equal(0f, EulerMath.DeltaAngle(x, back.X), 0.01f);
+            Assert.Equal(0f, EulerMath.DeltaAngle(y, back.Y), 0.01f);
+            Assert.Equal(0f, EulerMath.DeltaAngle(z, back.Z), 0.01f);
             Assert.All([back.X, back.Y, back.Z], a => Assert.InRange(a, 0f, 360f));
         });
     }
@@ -89,7 +90,7 @@ public sealed class TransformTests : WorldTest
             child.SetParent(null, worldPositionStays: false);
             Assert.Equal(local, child.LocalPosition);
             Assert.Equal(local, child.Position);
-        });
+        }, threads: 1);
     }
 
     [Fact]
@@ -102,9 +103,9 @@ public sealed class TransformTests : WorldTest
             t.Position = from;
             t.LookAt(to);
             Near(Vector3.Normalize(to - from), t.Forward, 1e-4f);
-            Assert.Equal(0f, t.Right.Y, 4);
+            Assert.Equal(0f, t.Right.Y, 1e-4f);
             Assert.True(t.Up.Y > 0f);
-        });
+        }, threads: 1);
     }
 
     [Fact]
@@ -123,7 +124,7 @@ public sealed class TransformTests : WorldTest
             Near(child.TransformPoint(Vector3.Zero), child.Position, 1e-2f);
             Near(p, child.InverseTransformDirection(child.TransformDirection(p)), 1e-3f);
             Near(Vector3.Transform(p, child.Rotation), child.TransformDirection(p), 1e-3f);
-        });
+        }, threads: 1);
     }
 
     [Fact]

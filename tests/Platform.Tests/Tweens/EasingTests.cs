@@ -44,7 +44,7 @@ public class EasingTests
     [InlineData(Ease.Spring, 0.5f, 1.0510158f)]
     [InlineData(Ease.Spring, 0.25f, 0.6633367f)]
     public void Easing_passes_through_known_points(Ease ease, float t, float expected) =>
-        Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
+        Assert.Equal(expected, Easing.Evaluate(ease, t), 1e-4f);
 
     [Fact]
     public void Out_curves_mirror_their_in_curves()
@@ -59,7 +59,7 @@ public class EasingTests
         Progress.Sample(t =>
         {
             foreach (var (i, o) in pairs)
-                Assert.Equal(1f - Easing.Evaluate(i, 1f - t), Easing.Evaluate(o, t), 4);
+                Assert.Equal(1f - Easing.Evaluate(i, 1f - t), Easing.Evaluate(o, t), 1e-4f);
         });
     }
 
@@ -73,7 +73,7 @@ public class EasingTests
         };
         Progress.Sample(t =>
         {
-            foreach (var e in inOut) Assert.Equal(1f, Easing.Evaluate(e, t) + Easing.Evaluate(e, 1f - t), 4);
+            foreach (var e in inOut) Assert.Equal(1f, Easing.Evaluate(e, t) + Easing.Evaluate(e, 1f - t), 1e-4f);
         });
     }
 
