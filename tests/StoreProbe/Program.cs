@@ -13,8 +13,8 @@ if (args.Length != 1)
 using var store = new SqliteKeyValueStore(args[0]);
 for (var batch = store.GetInt(ProbeKeys.LastBatch) + 1; ; batch++)
 {
-    for (var j = 0; j < ProbeKeys.KeysPerBatch; j++)
-        store.SetString(ProbeKeys.Of(batch, j), ProbeKeys.ValueOf(batch, j));
+    store.SetInt(ProbeKeys.BatchKey(batch), batch);
+    for (var j = 0; j < ProbeKeys.SlotCount; j++) store.SetString(ProbeKeys.Slot(j), ProbeKeys.SlotValue(batch, j));
     store.SetInt(ProbeKeys.LastBatch, batch);
     store.Save();
     Console.Out.WriteLine(batch.ToString(CultureInfo.InvariantCulture));

@@ -123,7 +123,8 @@ public sealed partial class SqliteKeyValueStore : KeyValueStoreBase
         upsert.Parameters[2].Value = v.Kind switch
         {
             StoredKind.Int => v.Int,
-            StoredKind.Float => (double)v.Float,
+            // SQLite has no NaN: it is kept as NULL and read back as NaN.
+            StoredKind.Float => float.IsNaN(v.Float) ? DBNull.Value : (double)v.Float,
             _ => v.Text ?? string.Empty,
         };
         Run(upsert, transaction);
