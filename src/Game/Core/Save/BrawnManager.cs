@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
 
@@ -8,6 +9,7 @@ namespace ZephMissions.Game.Core;
 /// level the next play loads. Each saved value is read once into a cache and every write goes straight to the
 /// store and is flushed; code that changes these four keys does so through here.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "Instance and the static instance are both the game's names.")]
 public sealed partial class BrawnManager
 {
     // 0, -1, "" and 1 double as "not read yet" markers of the caches below.
