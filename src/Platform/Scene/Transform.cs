@@ -208,9 +208,13 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>Raised when this transform or an ancestor moves; physics keeps its bodies in step through it.</summary>
+    internal event Action<Transform>? Moved;
+
     private void Touch()
     {
         Version++;
+        Moved?.Invoke(this);
         foreach (var c in children) c.Touch();
     }
 }
