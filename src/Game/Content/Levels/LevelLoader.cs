@@ -64,11 +64,13 @@ public static partial class LevelLoader
     /// <summary>The parser's own words without its "(Line: …)" prefix, which the problem already carries.</summary>
     private static string Reword(YamlException e)
     {
-        string message = e.InnerException is ArgumentException inner && inner.Message.Contains("same key")
-            ? "the same key is written twice in one mapping"
-            : e.Message;
+        string message = e.Message;
         int close = message.IndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith("(Line:", StringComparison.Ordinal) && close > 0 ? message[(close + 3)..] : message;
+        if (message.StartsWith("(Line:", StringComparison.Ordinal) && close > 0) message = message[(close + 3)..];
+        const string duplicate = "Duplicate key ";
+        return message.StartsWith(duplicate, StringComparison.Ordinal)
+            ? $"the key '{message[duplicate.Length..]}' is written twice"
+            : message;
     }
 
     [GeneratedRegex(@"^level(\d{2,})\.yaml$")]
