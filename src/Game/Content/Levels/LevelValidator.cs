@@ -28,11 +28,13 @@ internal sealed partial class LevelValidator
         CollectNames();
         CheckPlaced(level.Player, "the player's start");
         foreach (var g in level.Geometry.Concat(level.Vaults)) CheckGeometry(g);
-        foreach (var spot in level.CrouchSpots) CheckTrigger(spot, spot.TriggerSize, nameof(CrouchSpotData.TriggerSize));
+        foreach (var spot in level.CrouchSpots)
+            CheckTrigger(spot, "the cover spot", spot.TriggerSize, nameof(CrouchSpotData.TriggerSize));
         foreach (var p in level.Routes.SelectMany(r => r.Points).Concat(level.CoverPoints)) CheckPoint(p);
         foreach (var pickup in level.Pickups) CheckPickup(pickup);
-        foreach (var e in level.Barrels.Concat<PlacedElement>(level.LandMines).Concat(level.RotaryGuns))
-            CheckPlaced(e, "it");
+        foreach (var e in level.Barrels) CheckPlaced(e, "the barrel");
+        foreach (var e in level.LandMines) CheckPlaced(e, "the land mine");
+        foreach (var e in level.RotaryGuns) CheckPlaced(e, "the rotary gun");
         if (level.Tutorial is { } tutorial) CheckTutorial(tutorial);
         CheckWaves();
     }
@@ -66,14 +68,14 @@ internal sealed partial class LevelValidator
 
     private void CheckGeometry(GeometryData g)
     {
-        CheckPlaced(g, "it");
+        CheckPlaced(g, $"the {Describe(g.Kind)}");
         if (g.Wrote(nameof(GeometryData.Size)) && (g.Size.X <= 0f || g.Size.Y <= 0f || g.Size.Z <= 0f))
             Report(g, nameof(GeometryData.Size), $"size must be positive each way (got {Show(g.Size)})");
     }
 
-    private void CheckTrigger(PlacedElement e, Vector3 size, string property)
+    private void CheckTrigger(PlacedElement e, string what, Vector3 size, string property)
     {
-        CheckPlaced(e, "it");
+        CheckPlaced(e, what);
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
             Report(e, property, $"triggerSize must be positive each way (got {Show(size)})");
     }
@@ -88,7 +90,7 @@ internal sealed partial class LevelValidator
 
     private void CheckPickup(PickupData pickup)
     {
-        CheckTrigger(pickup, pickup.TriggerSize, nameof(PickupData.TriggerSize));
+        CheckTrigger(pickup, "the pickup box", pickup.TriggerSize, nameof(PickupData.TriggerSize));
         // The box must open before the player can touch its trigger, or he collects a content never drawn.
         float reach = MathF.Max(pickup.TriggerSize.X, pickup.TriggerSize.Z) / 2f + 0.5f;
         if (pickup.DistanceMax < reach)

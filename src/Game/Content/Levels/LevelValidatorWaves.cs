@@ -97,7 +97,11 @@ internal sealed partial class LevelValidator
         return null;
     }
 
-    private static string Describe(GeometryData g) => $"the {g.Kind.ToString().ToLowerInvariant()} at {g.Path}";
+    private static string Describe(GeometryData g) => $"the {Describe(g.Kind)} at {g.Path}";
+
+    /// <summary>"fuel tank" for FuelTank.</summary>
+    private static string Describe(GeometryKind kind) =>
+        string.Concat(kind.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? $" {char.ToLowerInvariant(c)}" : $"{char.ToLowerInvariant(c)}"));
 
     private static string Show(Vector3 v) => $"({Num(v.X)}, {Num(v.Y)}, {Num(v.Z)})";
 
