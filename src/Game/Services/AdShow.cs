@@ -101,6 +101,7 @@ public static partial class AdShow
         public event Action<string>? OperationAccepted { add { } remove { } }
 
         public void Send(string operation, string parameter, Action<ChannelReply>? reply = null) =>
-            Log.LogWarning("No channel service is installed; dropped {Operation} \"{Parameter}\"", operation, parameter);
+            Log.LogWarning("No channel service is installed; dropped {Operation} \"{Parameter}\"",
+                operation, parameter);
     }
 }

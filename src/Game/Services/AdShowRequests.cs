@@ -6,7 +6,10 @@ public static partial class AdShow
     public const string WatchFullVideoChinese = "观看完整视频才能获得奖励!";
     public const string WatchFullVideoEnglish = "Watch the full video to get rewarded!";
 
-    /// <summary>A rewarded video for <paramref name="rewardTag"/>; <paramref name="done"/> gets true only when watched to the end.</summary>
+    /// <summary>
+    /// A rewarded video for <paramref name="rewardTag"/>; <paramref name="done"/> gets true only when it was
+    /// watched to the end.
+    /// </summary>
     public static void ShowVideo(string rewardTag, Action<bool> done) =>
         Send(ChannelOperations.ShowVideo, rewardTag, reply => done(reply.Success));
 
@@ -20,7 +23,7 @@ public static partial class AdShow
     /// <summary>The native icon an ad-view component asks for when it starts.</summary>
     public static void ShowIconNative() => Send(ChannelOperations.IconNative, "0_100");
 
-    /// <summary>Asks for the channel information; every listener of <see cref="ChannelInfoArrived"/> gets it too.</summary>
+    /// <summary>Asks for the channel information; each <see cref="ChannelInfoArrived"/> listener gets it too.</summary>
     public static void RequestChannelInfo(Action<ChannelInfo>? onInfo = null) =>
         Send(ChannelOperations.ChannelInfo, "", reply =>
         {
@@ -41,7 +44,10 @@ public static partial class AdShow
         return new Subscription(handler);
     }
 
-    /// <summary>Exit request: runs <paramref name="action"/> when the channel wants the exit panel, else <paramref name="exitAction"/>.</summary>
+    /// <summary>
+    /// Exit request: runs <paramref name="action"/> when the channel wants the exit panel shown, else
+    /// <paramref name="exitAction"/>.
+    /// </summary>
     public static void AdQuitFrom(Action action, Action exitAction) =>
         RequestChannelInfo(info =>
         {

@@ -21,7 +21,8 @@ public static partial class AdShow
     {
         if (!TryParseStamp(dateStart, out var start) || !TryParseStamp(dateEnd, out var end))
         {
-            Log.LogWarning("Cannot count days between \"{Start}\" and \"{End}\": expected {DatePattern} or {DateTimePattern}",
+            Log.LogWarning(
+                "Cannot count days between \"{Start}\" and \"{End}\": expected {DatePattern} or {DateTimePattern}",
                 dateStart, dateEnd, DateText.DatePattern, DateText.DateTimePattern);
             return 0;
         }

@@ -56,7 +56,7 @@ public sealed partial class BKMusic : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Plays the clip at <paramref name="res"/> once at the sound volume; it is cut after one second.</summary>
+    /// <summary>Plays the clip at <paramref name="res"/> once at the sound volume; cut after one second.</summary>
     public void PlaySound(string res)
     {
         var temp = World.CreateObject(TempObjectName);

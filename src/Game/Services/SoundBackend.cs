@@ -11,7 +11,7 @@ public interface ISoundBackend : IWorldSystem
     /// <summary>Overall output volume 0..1; never stored, so every run starts at 1.</summary>
     float MasterVolume { get; set; }
 
-    /// <summary>The audio source on <paramref name="owner"/>, added when it has none; it dies with the object.</summary>
+    /// <summary>The audio source on <paramref name="owner"/>, added when missing; it dies with the object.</summary>
     ISoundSource SourceOn(SceneObject owner);
 
     /// <summary>The audio source already on <paramref name="owner"/>, if any.</summary>
@@ -40,7 +40,7 @@ public interface ISoundSource
     void Stop();
 }
 
-/// <summary>Finds the world's sound backend, falling back to a silent one (headless runs have no audio device).</summary>
+/// <summary>The world's sound backend, or a silent one added on first use (headless runs have no device).</summary>
 public static class SoundBackends
 {
     public static ISoundBackend Of(World world) =>

@@ -2,7 +2,7 @@ using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Services;
 
-/// <summary>The older menus' sound switch: "On" or "Off" saved under its own key, applied to the overall volume.</summary>
+/// <summary>The older menus' sound switch: "On" or "Off", saved under its own key, sets the overall volume.</summary>
 public sealed class SoundBtn : Component
 {
     public const string On = "On";

@@ -23,7 +23,8 @@ public sealed class BKMusicTests : IDisposable
     private static World NewWorld()
     {
         var w = new World();
-        foreach (var path in new[] { "Sounds/Button", "Sounds/Win", "Music/Home" }) w.Resources.Register(path, new object());
+        foreach (var path in new[] { "Sounds/Button", "Sounds/Win", "Music/Home" })
+            w.Resources.Register(path, new object());
         return w;
     }
 
@@ -134,7 +135,8 @@ public sealed class BKMusicTests : IDisposable
         var music = StartService();
         var source = music.bkSource!;
         music.PlayMusic("Music/Home");
-        Assert.Equal(("Music/Home", true, false, 1f), (source.ClipPath, source.IsPlaying, source.Mute, music.MusicValue));
+        Assert.Equal(("Music/Home", true, false, 1f),
+            (source.ClipPath, source.IsPlaying, source.Mute, music.MusicValue));
 
         music.StopMusic();
         Assert.Equal((false, true, 0f), (source.IsPlaying, source.Mute, music.MusicValue));

@@ -16,7 +16,8 @@ internal sealed class RecordingChannel : IChannelService
     public void Send(string operation, string parameter, Action<ChannelReply>? reply = null)
     {
         Requests.Add((operation, parameter));
-        reply?.Invoke(new ChannelReply(operation, parameter, VideoSucceeds, operation == "onChannelInfo" ? Info : null));
+        var info = operation == "onChannelInfo" ? Info : null;
+        reply?.Invoke(new ChannelReply(operation, parameter, VideoSucceeds, info));
     }
 
     public void Accept(string message) => OperationAccepted?.Invoke(message);
