@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using ZephMissions.Platform.Diagnostics;
 
 namespace ZephMissions.Game.Services;
 
@@ -9,8 +8,7 @@ namespace ZephMissions.Game.Services;
 /// </summary>
 public static partial class AdShow
 {
-    // Looked up at each use so a log configured (or captured) later still gets the lines.
-    private static ILogger Log => GameLog.For(nameof(AdShow));
+    private static readonly LiveLog Log = new(nameof(AdShow));
 
     public static IChannelService Channel { get; private set; } = NoChannelService.Instance;
 

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using ZephMissions.Platform.Diagnostics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Services;
@@ -23,6 +22,7 @@ public sealed partial class BKMusic : Component
     /// <summary>The source the music plays on (this object's own).</summary>
     public ISoundSource? bkSource;
 
+    private static readonly LiveLog Log = LiveLog.For<BKMusic>();
     private ISoundBackend? backend;
 
     /// <summary>Saved music volume 0..1; each change is written and saved at once.</summary>
@@ -69,7 +69,7 @@ public sealed partial class BKMusic : Component
         }
         else
         {
-            GameLog.For<BKMusic>().LogWarning("No sound clip at \"{Path}\"", res);
+            Log.LogWarning("No sound clip at \"{Path}\"", res);
         }
 
         World.Destroy(temp, TempSoundLifetime);
@@ -114,7 +114,7 @@ public sealed partial class BKMusic : Component
         if (bkSource is null) return;
         if (!bkSource.Load(res))
         {
-            GameLog.For<BKMusic>().LogWarning("No music clip at \"{Path}\"", res);
+            Log.LogWarning("No music clip at \"{Path}\"", res);
             return;
         }
 

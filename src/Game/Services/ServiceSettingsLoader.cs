@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 using YamlDotNet.Serialization;
-using ZephMissions.Platform.Diagnostics;
 
 namespace ZephMissions.Game.Services;
 
@@ -19,6 +18,7 @@ public static class ServiceSettingsLoader
 {
     public const string FileName = "settings.yaml";
 
+    private static readonly LiveLog Log = new(nameof(ServiceSettingsLoader));
     private static readonly IDeserializer Deserializer = new DeserializerBuilder().Build();
 
     private static readonly (string Path, Func<ServiceSettings, string?> Check)[] Rules =
@@ -42,8 +42,7 @@ public static class ServiceSettingsLoader
         if (overridePath is not null && File.Exists(overridePath)) Merge(merged, ReadChecked(overridePath, problems));
 
         var settings = Deserialize(Emit(merged)) ?? new ServiceSettings();
-        var log = GameLog.For(nameof(ServiceSettingsLoader));
-        foreach (var p in problems) log.LogWarning("Settings: {Problem}", p);
+        foreach (var p in problems) Log.LogWarning("Settings: {Problem}", p);
         return new SettingsLoad(settings, problems);
     }
 
