@@ -65,6 +65,7 @@ public sealed partial class SqliteKeyValueStore
                 """);
             CheckIntegrity(opened);
             LoadAll(opened);
+            log.LogInformation("Saved data: {Path} ({Count} keys).", FilePath, Count);
             return opened;
         }
         catch
