@@ -65,7 +65,7 @@ public sealed partial class SqliteKeyValueStore
                 """);
             CheckIntegrity(opened);
             LoadAll(opened);
-            log.LogInformation("Saved data: {Path} ({Count} keys).", FilePath, Count);
+            if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Saved data: {Path}", FilePath);
             return opened;
         }
         catch
