@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using ZephMissions.Platform.Scene;
 
@@ -35,7 +36,7 @@ public sealed partial class PhysicsWorld
                 in jd, ClampDistance(maxDistance), sweepPre, static r => r.Lambda > 0f, out var proxy, out _,
                 out var pointB, out var normal, out float lambda)) return false;
         // Jitter's sweep normal points from the capsule into the obstacle; ours points back out of the surface.
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, pointB.ToNumerics(), -normal.ToNumerics(), lambda);
+        hit = new RaycastHit(ColliderShapes.OwnerOf(proxy)!, pointB.ToNumerics(), -normal.ToNumerics(), lambda);
         return true;
     }
 
@@ -53,7 +54,7 @@ public sealed partial class PhysicsWorld
         var push = Vector3.Zero;
         foreach (var p in candidates)
         {
-            if (p is not ColliderShape { RigidBody: { } body } s || !Accepts(s.Owner)) continue;
+            if (p is not RigidBodyShape { RigidBody: { } body } s || ColliderShapes.OwnerOf(s) is not { } owner || !Accepts(owner)) continue;
             var bo = body.Orientation;
             var bp = body.Position;
             var at = (centre + push).ToJitter();

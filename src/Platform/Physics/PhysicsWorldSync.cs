@@ -93,11 +93,12 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        var inBody = (ColliderShape)shape;
         MeasureInBody(c, rb, out var p, out var q);
-        if (Vector3.DistanceSquared(p, shape.PivotPosition) < 1e-10f && MathF.Abs(Quaternion.Dot(q, shape.PivotRotation)) > 1f - 1e-7f)
-            return;
-        shape.PivotPosition = p;
-        shape.PivotRotation = q;
+        if (Vector3.DistanceSquared(p, inBody.PivotPosition) < 1e-10f &&
+            MathF.Abs(Quaternion.Dot(q, inBody.PivotRotation)) > 1f - 1e-7f) return;
+        inBody.PivotPosition = p;
+        inBody.PivotRotation = q;
         if (!massUpdates.Contains(rb)) massUpdates.Add(rb);
     }
 
