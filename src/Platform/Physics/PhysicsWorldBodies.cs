@@ -117,7 +117,9 @@ public sealed partial class PhysicsWorld
             c.Shape = shape;
             collidersByShape[shape.ShapeId] = c;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            body.MotionType = MotionType.Static;
+            // Colliders moved by a character or agent ride a kinematic body: they wake and push bodies they walk
+            // into, where a moved static body would pass through sleeping ones.
+            body.MotionType = c.MotionOwner is null ? MotionType.Static : MotionType.Kinematic;
         }
         else
         {
