@@ -63,6 +63,13 @@ public abstract class Collider : Component
     /// an owner never trigger each other, and two unowned colliders never raise trigger events.</summary>
     internal object? MotionOwner { get; set; }
 
+    /// <summary>The nearest character or agent moving this collider's object (even under a body of its own).</summary>
+    internal Component? Mover { get; set; }
+
+    /// <summary>Both colliders move with the same body or the same character.</summary>
+    internal bool SharesOwnerWith(Collider other) =>
+        (MotionOwner is not null && MotionOwner == other.MotionOwner) || (Mover is not null && Mover == other.Mover);
+
     /// <summary>Queued for a pose refresh before the next step or query.</summary>
     internal bool SyncQueued { get; set; }
 

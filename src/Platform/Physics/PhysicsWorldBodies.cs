@@ -96,7 +96,8 @@ public sealed partial class PhysicsWorld
     {
         var rb = FindRigidbody(c);
         c.AttachedRigidbody = rb;
-        c.MotionOwner = rb ?? (object?)FindMover(c);
+        c.Mover = FindMover(c);
+        c.MotionOwner = rb ?? (object?)c.Mover;
         var scale = c.BuiltScale = c.Transform.LossyScale;
         if (rb is null)
         {
@@ -159,6 +160,7 @@ public sealed partial class PhysicsWorld
         c.Shape = null;
         c.AttachedRigidbody = null;
         c.MotionOwner = null;
+        c.Mover = null;
     }
 
     /// <summary>Centre of mass, inertia and pose of a body after its colliders, mass or COM changed.</summary>

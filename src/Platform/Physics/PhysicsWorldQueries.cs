@@ -186,7 +186,7 @@ public sealed partial class PhysicsWorld
 
     private bool Accepts(Collider c) =>
         ((1 << c.SceneObject.Layer) & queryMask) != 0 && (queryTriggers || !c.IsTrigger) &&
-        (queryIgnoreOwner is null || c.MotionOwner != queryIgnoreOwner);
+        (queryIgnoreOwner is null || (c.MotionOwner != queryIgnoreOwner && c.Mover != queryIgnoreOwner));
 
     private bool RecordRayHit(DynamicTree.RayCastResult r)
     {

@@ -73,8 +73,8 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider c)
     {
         var rb = FindRigidbody(c);
-        object? owner = rb ?? (object?)FindMover(c);
-        if (c.Shape is null || rb != c.AttachedRigidbody || owner != c.MotionOwner || c.Transform.LossyScale != c.BuiltScale)
+        var mover = FindMover(c);
+        if (c.Shape is null || rb != c.AttachedRigidbody || mover != c.Mover || c.Transform.LossyScale != c.BuiltScale)
         {
             // Re-parented under or away from a body, or rescaled.
             if (c.Shape is not null) Detach(c);

@@ -138,10 +138,7 @@ internal sealed class TriggerTracker
 
     private bool CanPair(Collider a, Collider b)
     {
-        var oa = a.MotionOwner;
-        var ob = b.MotionOwner;
-        if (oa is null && ob is null) return false;
-        if (oa is not null && oa == ob) return false;
+        if ((a.MotionOwner is null && b.MotionOwner is null) || a.SharesOwnerWith(b)) return false;
         return !physics.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer);
     }
 

@@ -8,11 +8,12 @@ public sealed class CharacterMoverTests
 {
     private const float Dt = 0.02f;
 
-    private static CharacterMover Commando(PhysicsFixture f, Vector3 feet)
+    private static CharacterMover Commando(PhysicsFixture f, Vector3 feet, bool withBody = false)
     {
         var obj = f.World.CreateObject("Commando");
         obj.Transform.Position = feet;
         var mover = obj.AddComponent<CharacterMover>();
+        if (withBody) obj.AddComponent<Rigidbody>().IsKinematic = true;
         // Its own hit collider and trigger must not block it.
         var body = f.World.CreateObject("PlayerCollider", obj.Transform);
         body.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
@@ -48,13 +49,15 @@ public sealed class CharacterMoverTests
         Assert.InRange(mover.Transform.Position.Y, 0f, 0.05f);
     }
 
-    [Fact]
-    public void A_wall_stops_it_and_it_slides_along_the_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wall_stops_it_and_it_slides_along_the_wall(bool withBody)
     {
         using var f = new PhysicsFixture();
         f.Ground();
         f.Box("Wall", new Vector3(0, 1.5f, 3f), new Vector3(20, 3, 1));
-        var mover = Commando(f, Vector3.Zero);
+        var mover = Commando(f, Vector3.Zero, withBody);
         Walk(mover, new Vector3(0, 0, 4), 60);
         // Wall face at z 2.5, capsule radius 0.3 and a 2 cm skin.
         Assert.InRange(mover.Transform.Position.Z, 2.15f, 2.2f);
