@@ -24,7 +24,8 @@ internal sealed partial class YamlBinder
         string text = scalar.Value ?? "";
         bool plain = scalar.Style == ScalarStyle.Plain;
         if (type == typeof(string)) return text;
-        object? value = plain ? Parse(text, type) : null;
+        // A colour must be quoted ("#" starts a comment); numbers, flags and names must not be.
+        object? value = plain || type == typeof(LevelColour) ? Parse(text, type) : null;
         if (value is null) problems.Add(LineOf(node), owner, WrongValue(label, type, text, plain));
         return value;
     }
