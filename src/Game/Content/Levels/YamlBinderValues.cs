@@ -105,7 +105,9 @@ internal sealed partial class YamlBinder
             if (d < bestDistance) { bestDistance = d; best = k; }
         }
 
-        return best is not null && bestDistance <= Math.Max(2, wrong.Length / 3) ? best : null;
+        // A third of the letters may be wrong, but never all of them ("x" is no typo of "a").
+        return best is not null && bestDistance <= Math.Max(1, wrong.Length / 3) && bestDistance < wrong.Length
+            ? best : null;
     }
 
     private static int EditDistance(string a, string b)
