@@ -55,6 +55,30 @@ public class TweenClockTests
         Assert.Equal(0f, soldier.Alpha);
     }
 
+    [Fact]
+    public void The_first_tween_of_a_world_may_be_started_from_inside_another_system_s_step()
+    {
+        using var w = new TweenWorld();
+        var contacts = w.World.AddSystem(new ContactsStartingATween());
+        var crate = w.Create("crate").Transform;
+        contacts.OnContact = () => w.World.Tweens().Scale(crate, 0f, 0.25f);
+
+        w.Run(0.5f);
+        Assert.Equal(System.Numerics.Vector3.Zero, crate.LocalScale);
+    }
+
+    /// <summary>Stands for the physics system calling contact handlers from its fixed step.</summary>
+    private sealed class ContactsStartingATween : IWorldSystem
+    {
+        public Action? OnContact { get; set; }
+
+        public void FixedStep(float dt)
+        {
+            OnContact?.Invoke();
+            OnContact = null;
+        }
+    }
+
     private sealed class StartsTweenOnFirstUpdate : Component
     {
         public List<float> Values { get; } = [];
