@@ -1,4 +1,5 @@
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Tweens;
 
@@ -130,8 +131,8 @@ public abstract partial class Tween
 
         Elapsed += dt;
         double time = Elapsed - Delay;
-        if (time < 0) return true;
-        bool done = Seek(time);
+        if (time + GameClock.DeadlineSlack < 0) return true;
+        bool done = Seek(Math.Max(time, 0));
         if (Halted) return false;
         if (done) IsComplete = true;
         return !done;

@@ -1,3 +1,5 @@
+using ZephMissions.Platform.Time;
+
 namespace ZephMissions.Platform.Tweens;
 
 public abstract partial class Tween
@@ -36,7 +38,8 @@ public abstract partial class Tween
         EnsureStarted();
         if (Halted) return false;
         double total = Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
-        bool done = time >= total || Duration <= 0f;
+        // Frame times do not add up exactly; the same slack as timed calls keeps both ending in the same frame.
+        bool done = time + GameClock.DeadlineSlack >= total || Duration <= 0f;
         int loop;
         float local;
         if (done)
