@@ -2,9 +2,9 @@ namespace ZephMissions.Platform.Tweens;
 
 /// <summary>
 /// Tweens and callbacks placed on one timeline: <see cref="Append"/> after what is there, <see cref="Join"/> at the
-/// time of the last thing added, <see cref="Insert"/> at a given time. The sequence has its own delay, loops, easing (linear by default)
-/// and clock; the tweens inside follow it. A nested tween's delay shifts it along the timeline. Callbacks fire when
-/// playback passes them forwards.
+/// time of the last thing added, <see cref="Insert"/> at a given time. The sequence has its own delay, loops, easing
+/// (linear by default) and clock; the tweens inside follow it. A nested tween's delay shifts it along the timeline.
+/// Callbacks fire when playback passes them forwards.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -70,7 +70,8 @@ public sealed class Sequence : Tween
         else base.Render(loop, local);
     }
 
-    private protected override void Apply(float eased) => Sweep(Math.Clamp(eased, 0f, 1f) * Duration, fireCallbacks: true);
+    private protected override void Apply(float eased) =>
+        Sweep(Math.Clamp(eased, 0f, 1f) * Duration, fireCallbacks: true);
 
     private protected override void OnLoopChanged(bool forward)
     {

@@ -40,7 +40,9 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Ties the tween to a transform, object or component: killing by it stops the tween, and so does its destruction.</summary>
+    /// <summary>
+    /// Ties the tween to a transform, object or component: killing by it stops the tween, and so does its destruction.
+    /// </summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.SetTargetCore(target);

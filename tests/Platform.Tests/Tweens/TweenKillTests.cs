@@ -9,7 +9,8 @@ public class TweenKillTests
     [Theory]
     [InlineData(false, 0.5f, 0)]
     [InlineData(true, 1f, 1)]
-    public void Killing_stops_the_tween_and_completing_first_jumps_to_its_end(bool complete, float value, int completions)
+    public void Killing_stops_the_tween_and_completing_first_jumps_to_its_end(
+        bool complete, float value, int completions)
     {
         using var w = new TweenWorld();
         float v = 0f;
