@@ -80,6 +80,22 @@ public class TweenKillTests
     }
 
     [Fact]
+    public void A_sequence_goes_on_past_a_step_whose_object_was_destroyed()
+    {
+        using var w = new TweenWorld();
+        var bag = w.Create("bag");
+        var log = new List<string>();
+        w.Tweens.Sequence()
+            .Append(w.Tweens.Move(bag.Transform, Vector3.One, 0.25f).OnComplete(() => log.Add("bag landed")))
+            .AppendCallback(() => log.Add("rain goes on"));
+        w.Run(0.125f);
+
+        w.World.Destroy(bag);
+        w.Run(0.25f);
+        Assert.Equal(["rain goes on"], log);
+    }
+
+    [Fact]
     public void A_callback_may_kill_tweens_and_start_new_ones()
     {
         using var w = new TweenWorld();
