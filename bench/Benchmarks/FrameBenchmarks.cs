@@ -10,8 +10,7 @@ namespace ZephMissions.Benchmarks;
 /// <summary>
 /// One whole frame of a busy level: 10,000 components with a per-frame step, 1,000 pending timed calls (a few fall
 /// due each frame) and 200 running tweens, half on real time. The frame budget for all of it is half a millisecond.
-/// Run: <c>dotnet run -c Release --project bench/Benchmarks -- --filter *FrameBenchmarks* --job short</c>
-/// (add <c>--inProcess</c> when ZEPH_BUILD_ROOT moves the build out of the tree).
+/// Run: <c>dotnet run -c Release --project bench/Benchmarks -- --filter *FrameBenchmarks* --job short</c>.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
