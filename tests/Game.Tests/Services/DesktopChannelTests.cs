@@ -27,7 +27,7 @@ public sealed class DesktopChannelTests : IDisposable
 
     public void Dispose()
     {
-        AdShow.Uninstall();
+        ServicesSetup.Uninstall();
         world.Dispose();
         GameLog.Configure(null, console: false);
     }
