@@ -38,7 +38,7 @@ public abstract partial class Component
         foreach (var call in timedCalls.ToArray())
         {
             if (IsDestroyed) return false;
-            if (call.Due > now || !timedCalls.Contains(call)) continue;
+            if (call.Due > now + Time.GameClock.DeadlineSlack || !timedCalls.Contains(call)) continue;
             if (call.Period < 0f) timedCalls.Remove(call);
             else
             {

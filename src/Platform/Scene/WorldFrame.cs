@@ -122,7 +122,7 @@ public sealed partial class World
         {
             var (obj, due) = delayedDestroys[i];
             if (obj.IsDestroyed) { delayedDestroys.RemoveAt(i); continue; }
-            if (due <= now + 1e-9)
+            if (due <= now + Time.GameClock.DeadlineSlack)
             {
                 delayedDestroys.RemoveAt(i);
                 if (!obj.DestroyRequested) { obj.DestroyRequested = true; destroyQueue.Add(obj); }
