@@ -30,7 +30,7 @@ public static class ServicesSetup
     /// Puts every service into the world, kept across scene loads: the display language (from
     /// <see cref="DeviceLanguage.Current"/>, so set that first), the sound service (on the world's
     /// <see cref="ISoundBackend"/>, so add that first), the toasts, the shake, the video overlay, the reply queue,
-    /// the web reports and the desktop channel service, which goes behind <see cref="AdShow"/>.
+    /// the bonus-game starter, the web reports and the desktop channel service, which goes behind <see cref="AdShow"/>.
     /// </summary>
     public static DesktopServices Install(World world, ServiceSettings settings, IBrowserLauncher? browser = null)
     {
@@ -42,6 +42,7 @@ public static class ServicesSetup
         host.DontDestroyOnLoad();
         var toasts = host.AddComponent<ToastBoard>();
         var shake = host.AddComponent<ScreenShake>();
+        host.AddComponent<ChannelBonusGames>();
         var videos = new OverlayVideoPresenter(world);
         var channel = new DesktopChannelService(settings, loop, videos, toasts, browser ?? new SystemBrowser());
         channel.ShakeRequested += shake.Shake;
