@@ -7,8 +7,6 @@ namespace ZephMissions.Game.Tests.Core;
 
 public class PickupTests
 {
-    private sealed class ProbeCollider : Collider;
-
     // The player starts at (0, 0, -15): the first box is 2 m from him, the second far away.
     private const string Boxes = """
         pickups:
@@ -20,7 +18,7 @@ public class PickupTests
     {
         var scene = new LevelScene(1, LevelYaml.Yard(LevelYaml.Wave("W", 1), extra: Boxes));
         var boxes = scene.World.FindObjectsOfType<CollectingObjects>();
-        var player = scene.World.FindWithTag("Player")!.AddComponent<ProbeCollider>();
+        var player = scene.World.FindWithTag("Player")!.AddComponent<BoxCollider>();
         return (scene, boxes[0], boxes[1], player);
     }
 
@@ -62,7 +60,7 @@ public class PickupTests
         expected[kind] = 2;
         Assert.Equal(expected, Counters(scene));
 
-        var stranger = scene.World.CreateObject("Crate").AddComponent<ProbeCollider>();
+        var stranger = scene.World.CreateObject("Crate").AddComponent<BoxCollider>();
         near.TriggerEntered(stranger);
         Assert.Equal(expected, Counters(scene));
     }
