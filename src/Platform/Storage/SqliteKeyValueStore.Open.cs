@@ -65,6 +65,7 @@ public sealed partial class SqliteKeyValueStore
                 """);
             CheckIntegrity(opened);
             LoadAll(opened);
+            if (log.IsEnabled(LogLevel.Information)) log.LogInformation("Saved data: {Path}", FilePath);
             return opened;
         }
         catch

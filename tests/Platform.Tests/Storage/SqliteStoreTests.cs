@@ -40,15 +40,16 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(0, store.PendingCount);
     }
 
-    public static TheoryData<string> BrokenFiles => ["garbage", "truncated"];
+    public static TheoryData<string> BrokenFiles => ["garbage", "truncated", "folder"];
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_database_is_moved_aside_under_a_dated_name_and_the_game_starts_fresh(string damage)
     {
         if (damage == "garbage") File.WriteAllText(DbPath, "this is not a database, it is a shopping list");
-        else WriteTruncatedDatabase();
-        var brokenBytes = File.ReadAllBytes(DbPath);
+        else if (damage == "truncated") WriteTruncatedDatabase();
+        else Directory.CreateDirectory(Path.Combine(DbPath, "inside"));
+        var brokenBytes = damage == "folder" ? [] : File.ReadAllBytes(DbPath);
         var log = new ListLogger();
         var clock = new ManualLocalClock(new DateTime(2026, 12, 23, 9, 15, 0));
 
@@ -56,7 +57,8 @@ public sealed class SqliteStoreTests : IDisposable
         {
             var aside = DbPath + ".corrupt-20261223-091500";
             Assert.Equal(aside, store.MovedAsidePath);
-            Assert.Equal(brokenBytes, File.ReadAllBytes(aside));
+            if (damage == "folder") Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+            else Assert.Equal(brokenBytes, File.ReadAllBytes(aside));
             Assert.Contains(log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal)
                                             && l.Contains(DbPath + " ") && l.Contains(aside));
             Assert.False(store.HasKey("k0"));

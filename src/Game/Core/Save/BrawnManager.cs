@@ -43,17 +43,8 @@ public sealed partial class BrawnManager
 
     public int Coins
     {
-        get
-        {
-            if (coins == 0) coins = Prefs.GetInt(CoinsPPName);
-            return coins;
-        }
-        set
-        {
-            coins = value;
-            Prefs.SetInt(CoinsPPName, coins);
-            Prefs.Save();
-        }
+        get => Cached(ref coins, 0, CoinsPPName);
+        set => Write(ref coins, value, CoinsPPName);
     }
 
     public void AddCoins(int coinsNum) => Coins += coinsNum;
@@ -63,17 +54,8 @@ public sealed partial class BrawnManager
 
     public int Brawns
     {
-        get
-        {
-            if (brawns == -1) brawns = Prefs.GetInt(BrawnsPPName);
-            return brawns;
-        }
-        set
-        {
-            brawns = value;
-            Prefs.SetInt(BrawnsPPName, brawns);
-            Prefs.Save();
-        }
+        get => Cached(ref brawns, -1, BrawnsPPName);
+        set => Write(ref brawns, value, BrawnsPPName);
     }
 
     /// <summary>Rewards add energy with no cap.</summary>
@@ -106,18 +88,23 @@ public sealed partial class BrawnManager
     /// <summary>How many levels are playable (levels 1 … Levels).</summary>
     public int Levels
     {
-        get
-        {
-            if (levels == 1) levels = Prefs.GetInt(levelSaveName);
-            return levels;
-        }
-        set
-        {
-            levels = value;
-            Prefs.SetInt(levelSaveName, levels);
-            Prefs.Save();
-        }
+        get => Cached(ref levels, 1, levelSaveName);
+        set => Write(ref levels, value, levelSaveName);
     }
 
     public void NextLevel() => Levels += 1;
+
+    /// <summary>Reads the key into the cache while the cache holds its not-read marker.</summary>
+    private static int Cached(ref int cache, int notRead, string key)
+    {
+        if (cache == notRead) cache = Prefs.GetInt(key);
+        return cache;
+    }
+
+    private static void Write(ref int cache, int value, string key)
+    {
+        cache = value;
+        Prefs.SetInt(key, value);
+        Prefs.Save();
+    }
 }
