@@ -68,7 +68,7 @@ public sealed partial class UiSystem
         bool isNew = !pointers.ContainsKey(touch.Id);
         var p = Pointer(touch.Id, touch.Position);
         Move(p, touch.Position);
-        // A finger hovers only while it is down.
+        // A finger hovers only while it is down: it enters here and exits on release.
         UpdateHover(p, p.Hovered);
         if (isNew) Press(p);
         if (p.IsPressed && p.PressedOnUi) PointerConsumed = true;
@@ -156,7 +156,6 @@ public sealed partial class UiSystem
     /// <summary>Sends exit to the objects the pointer left and enter to those it came over (the hit and its parents).</summary>
     private static void UpdateHover(PointerEventData p, SceneObject? hovered)
     {
-        if (p.PointerId != PointerEventData.MouseId && !p.IsPressed && hovered is not null) hovered = null;
         var chain = new List<SceneObject>();
         for (var t = hovered?.Transform; t is not null; t = t.Parent) chain.Add(t.SceneObject);
         foreach (var old in p.Entered.ToArray())
