@@ -25,9 +25,12 @@ public sealed class ScreenButton : Selectable, IUiFrameHook
 
     public bool Held => (pointerHeld || inputHeld) && IsActiveAndEnabled;
 
-    public bool Pressed => pressedFrame == Clock.FrameCount && IsActiveAndEnabled;
+    public bool Pressed => pressedFrame == CurrentFrame && IsActiveAndEnabled;
 
-    public bool Released => releasedFrame == Clock.FrameCount;
+    public bool Released => releasedFrame == CurrentFrame;
+
+    /// <summary>The frame running now, or the one that just ended when read between frames.</summary>
+    private long CurrentFrame => World.IsInFrame ? Clock.FrameCount : Clock.FrameCount - 1;
 
     protected override void PointerPressed(PointerEventData e)
     {
@@ -73,18 +76,18 @@ public sealed class ScreenButton : Selectable, IUiFrameHook
         pointerHeld = false;
         inputHeld = false;
         base.OnDisable();
-        if (was) releasedFrame = Clock.FrameCount;
+        if (was) releasedFrame = CurrentFrame;
     }
 
     private void Down()
     {
-        pressedFrame = Clock.FrameCount;
+        pressedFrame = CurrentFrame;
         OnDown.Invoke();
     }
 
     private void Up()
     {
-        releasedFrame = Clock.FrameCount;
+        releasedFrame = CurrentFrame;
         OnUp.Invoke();
     }
 
