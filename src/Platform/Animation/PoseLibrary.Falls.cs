@@ -18,7 +18,7 @@ public sealed partial class PoseLibrary
         AddBlastDeath();
     }
 
-    /// <summary>Sets both legs' hip and knee angles (knee + bends the shin back) and both arms mirrored.</summary>
+    /// <summary>Sets both legs' hip and knee angles (knee + bends the shin back), both arms mirrored, hands limp.</summary>
     private static void Limbs(PoseSketch s, float thigh, float knee, float armForward, float armOut, float elbow,
         float legOut = 0f)
     {
@@ -30,6 +30,9 @@ public sealed partial class PoseLibrary
         s.Turn(HumanoidJoint.UpperArmR, -armForward * 0.8f, 0f, armOut * 1.1f);
         s.Turn(HumanoidJoint.ForearmL, -elbow);
         s.Turn(HumanoidJoint.ForearmR, -elbow * 0.8f);
+        // Limp hands: whatever they hold lies along the forearm instead of sticking out of the body's front.
+        s.Turn(HumanoidJoint.HandL, 90f);
+        s.Turn(HumanoidJoint.HandR, 90f);
     }
 
     private void AddFallBackward()
