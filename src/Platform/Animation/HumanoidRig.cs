@@ -36,7 +36,7 @@ public sealed class HumanoidRig : Component
         return rig;
     }
 
-    /// <summary>Turns every joint to <paramref name="pose"/> (rotations relative to rest, plus the hip offset).</summary>
+    /// <summary>Turns every joint to <paramref name="pose"/> (turns from rest, plus the hip offset).</summary>
     public void Apply(Pose pose)
     {
         for (int i = 0; i < HumanoidJoints.Count; i++)

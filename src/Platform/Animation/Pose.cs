@@ -33,7 +33,7 @@ public sealed class Pose
         HipOffset = other.HipOffset;
     }
 
-    /// <summary>Writes the blend from <paramref name="a"/> (t = 0) to <paramref name="b"/> (t = 1) into this pose.</summary>
+    /// <summary>Writes the blend from <paramref name="a"/> (t = 0) to <paramref name="b"/> (t = 1) here.</summary>
     public void Blend(Pose a, Pose b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -32,7 +32,7 @@ public sealed class PoseClip
     /// <summary>Ground speed in m/s the feet match at playback speed 1 (0 for motions that stand).</summary>
     public float NominalSpeed { get; internal init; }
 
-    /// <summary>Writes the pose at <paramref name="time"/> seconds (wrapped for cycles, held at the end otherwise).</summary>
+    /// <summary>Writes the pose at <paramref name="time"/> s (cycles wrap, one-shots hold their end).</summary>
     public void Sample(float time, Pose into)
     {
         float t = Loops ? Ease.Wrap01(time / Duration) * Duration : Math.Clamp(time, 0f, Duration);

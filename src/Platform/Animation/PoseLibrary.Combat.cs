@@ -55,7 +55,7 @@ public sealed partial class PoseLibrary
         return u * u;
     }
 
-    /// <summary>The left hand's way during a reload, relative to the grip: off the rifle to the belt and back.</summary>
+    /// <summary>The left hand's way in a reload, relative to the grip: off the rifle to the belt and back.</summary>
     private static Track3 ReloadHandTrack() => new(
         (0f, new Vector3(-0.06f, -0.05f, 0.23f)),
         (0.2f, new Vector3(-0.05f, -0.13f, 0.07f)),

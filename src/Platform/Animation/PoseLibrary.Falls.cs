@@ -18,7 +18,7 @@ public sealed partial class PoseLibrary
         AddBlastDeath();
     }
 
-    /// <summary>Sets both legs' hip and knee angles (knee + bends the shin back), both arms mirrored, hands limp.</summary>
+    /// <summary>Both legs' hip and knee angles (knee + bends the shin back), arms mirrored, hands limp.</summary>
     private static void Limbs(PoseSketch s, float thigh, float knee, float armForward, float armOut, float elbow,
         float legOut = 0f)
     {

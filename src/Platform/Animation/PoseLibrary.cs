@@ -46,7 +46,11 @@ public sealed partial class PoseLibrary
 
     private void Add(PoseId id, float duration, bool loops, Action<PoseSketch, float> draw, bool holds = false,
         float nominalSpeed = 0f) =>
-        clips[(int)id] = new PoseClip(id, duration, loops, Proportions, draw) { Holds = holds, NominalSpeed = nominalSpeed };
+        clips[(int)id] = new PoseClip(id, duration, loops, Proportions, draw)
+        {
+            Holds = holds,
+            NominalSpeed = nominalSpeed,
+        };
 
     // ---- shared parts of the postures ----------------------------------------------------------------------
 
@@ -66,10 +70,10 @@ public sealed partial class PoseLibrary
     private void LowReady(PoseSketch s, float bob = 0f) =>
         s.Rifle(new Vector3(0.1f, ChestY - 0.14f + bob, 0.17f), new Vector3(-0.2f, -0.45f, 1f));
 
-    /// <summary>The rifle at the shoulder, aimed straight ahead; <paramref name="kick"/> 0…1 pushes it back.</summary>
+    /// <summary>The rifle at the shoulder aimed straight ahead; <paramref name="kick"/> 0…1 pushes it back.</summary>
     private void Shoulder(PoseSketch s, float kick = 0f) =>
-        s.Rifle(new Vector3(0.09f, ChestY + 0.09f + 0.01f * kick, 0.2f - 0.03f * kick), new Vector3(0f, 0.02f * kick, 1f),
-            0.23f);
+        s.Rifle(new Vector3(0.09f, ChestY + 0.09f + 0.01f * kick, 0.2f - 0.03f * kick),
+            new Vector3(0f, 0.02f * kick, 1f), 0.23f);
 
     /// <summary>Feet apart, the left a little ahead.</summary>
     private static void StandLegs(PoseSketch s, float dip = 0f)

@@ -38,7 +38,7 @@ internal sealed class PoseSketch
 
     public Vector3 HipOffset => pose.HipOffset;
 
-    /// <summary>Puts a foot's ankle at a rig-space point, sole turned by <paramref name="pitch"/> degrees (toe down +).</summary>
+    /// <summary>Puts an ankle at a rig-space point, the sole turned <paramref name="pitch"/>° (toe down +).</summary>
     public void Foot(Side side, Vector3 ankle, float pitch = 0f)
     {
         var hipsRot = pose[HumanoidJoint.Hips];
@@ -54,7 +54,7 @@ internal sealed class PoseSketch
         pose[HumanoidJoints.Foot(side)] = Quaternion.Inverse(hipsRot * upper * lower) * sole;
     }
 
-    /// <summary>Both feet flat on the ground at (±<paramref name="halfWidth"/>, z) with the given steps forward.</summary>
+    /// <summary>Both feet flat on the ground at ±<paramref name="halfWidth"/>, each the given step forward.</summary>
     public void Stand(float halfWidth, float leftForward, float rightForward)
     {
         Foot(Side.Left, new Vector3(-halfWidth, Ground, leftForward));

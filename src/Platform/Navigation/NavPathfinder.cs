@@ -3,9 +3,10 @@ using System.Numerics;
 namespace ZephMissions.Platform.Navigation;
 
 /// <summary>
-/// Weighted A* over a <see cref="NavGrid"/>: 8 neighbours (no cutting past a blocked corner), octile estimate, a binary heap
-/// and buffers kept between searches. The raw cell route is pulled tight with line-of-sight checks. A destination
-/// that cannot be reached (or lies inside an obstacle) is replaced by the nearest point the start can reach.
+/// Weighted A* over a <see cref="NavGrid"/>: 8 neighbours (no cutting past a blocked corner), octile estimate, a
+/// binary heap and buffers kept between searches. The raw cell route is pulled tight with line-of-sight checks. A
+/// destination that cannot be reached (or lies inside an obstacle) is replaced by the nearest point the start can
+/// reach.
 /// </summary>
 public sealed class NavPathfinder
 {

@@ -7,7 +7,7 @@ namespace ZephMissions.Platform.Tests.Animation;
 
 public class HumanoidPoseDriverTests
 {
-    /// <summary>A soldier model with a rig, an animator and a driver whose selector maps "AnimCount" to a motion.</summary>
+    /// <summary>A soldier model: rig, animator, and a driver whose selector maps "AnimCount" to a motion.</summary>
     private sealed class Soldier
     {
         public Soldier()

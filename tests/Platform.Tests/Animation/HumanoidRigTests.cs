@@ -12,7 +12,8 @@ public class HumanoidRigTests
         var p = probe.P;
 
         Assert.Same(probe.Rig[HumanoidJoint.Hips], probe.Root.Transform.Find("Hips"));
-        Assert.Same(probe.Rig[HumanoidJoint.HandR], probe.Root.Transform.Find("Hips/Spine/Chest/UpperArmR/ForearmR/HandR"));
+        Assert.Same(probe.Rig[HumanoidJoint.HandR],
+            probe.Root.Transform.Find("Hips/Spine/Chest/UpperArmR/ForearmR/HandR"));
         Assert.Same(probe.Rig[HumanoidJoint.FootL], probe.Root.Transform.Find("Hips/ThighL/ShinL/FootL"));
         Assert.Equal(p.AnkleHeight, probe.At(HumanoidJoint.FootL).Y, 4);
         Assert.True(probe.At(HumanoidJoint.UpperArmL).X < 0f, "the left shoulder is on the character's left (−X)");

@@ -4,7 +4,7 @@ using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Platform.Tests.Animation;
 
-/// <summary>A rig at the world origin facing +Z, posed straight from the library, for reading joint positions.</summary>
+/// <summary>A rig at the world origin facing +Z, posed straight from the library, to read joint positions.</summary>
 internal sealed class RigProbe
 {
     private readonly Pose pose = new();
