@@ -63,6 +63,24 @@ public class HumanoidPoseDriverTests
     }
 
     [Fact]
+    public void ColliderOnAForearmFollowsTheShownMotion()
+    {
+        var s = new Soldier();
+        var collider = s.Rig[HumanoidJoint.ForearmL].SceneObject.CreateChild("Enemy_LeftForeArm",
+            new Vector3(0f, -0.13f, 0f));
+        s.Show(PoseId.Idle);
+        s.Host.Step(20);
+        var before = collider.Transform.Position;
+
+        s.Show(PoseId.FireStand);
+        s.Host.Step(20);
+
+        var after = collider.Transform.Position;
+        Assert.True(Vector3.Distance(before, after) > 0.1f, $"the forearm moved only from {before} to {after}");
+        Assert.True(after.Y > before.Y, "the support arm rises with the rifle to the shoulder");
+    }
+
+    [Fact]
     public void DeathHoldsItsLastFrameAndIsNotReplacedByAnotherDeath()
     {
         var s = new Soldier();
