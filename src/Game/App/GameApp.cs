@@ -47,6 +47,7 @@ public sealed partial class GameApp : IDisposable
 
         var store = SqliteKeyValueStore.OpenInFolder(options.DataFolder, GameLog.For<SqliteKeyValueStore>());
         Platform.Storage.Prefs.Store = store;
+        Core.LevelSaves.Current = new Core.StoreLevelSaves();
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         var world = new World(random, new SystemLocalClock());

@@ -1,6 +1,6 @@
 namespace ZephMissions.Platform.Tweens;
 
-/// <summary>The easing curves a tween can follow; <see cref="Easing.Evaluate"/> maps progress 0…1 through them.</summary>
+/// <summary>The easing curves a tween can follow; <see cref="Easing.Evaluate"/> maps progress through them.</summary>
 public enum Ease
 {
     Linear,

@@ -1,29 +1,25 @@
 namespace ZephMissions.Platform.Tweens;
 
 /// <summary>
-/// Tweens and callbacks placed on one timeline: <see cref="Append"/> after what is there, <see cref="Join"/> alongside
-/// the last appended, <see cref="Insert"/> at a time. The sequence has its own delay, loops, easing (linear by default)
-/// and clock; the tweens inside follow it. A nested tween's delay shifts it along the timeline. Callbacks fire when
-/// playback passes them forwards.
+/// Tweens and callbacks placed on one timeline: <see cref="Append"/> after what is there, <see cref="Join"/> at the
+/// time of the last thing added, <see cref="Insert"/> at a given time. The sequence has its own delay, loops, easing
+/// (linear by default) and clock; the tweens inside follow it. A nested tween's delay shifts it along the timeline.
+/// Callbacks fire when playback passes them forwards.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> entries = [];
-    private float lastAppendAt;
+    private float lastAddedAt;
     private float position = BeforeStart;
 
     private const float BeforeStart = -1f;
 
     internal Sequence() => Ease = Ease.Linear;
 
-    public Sequence Append(Tween tween)
-    {
-        lastAppendAt = Duration;
-        return Place(Duration, tween);
-    }
+    public Sequence Append(Tween tween) => Place(Duration, tween);
 
-    /// <summary>Runs <paramref name="tween"/> alongside the tween appended last.</summary>
-    public Sequence Join(Tween tween) => Place(lastAppendAt, tween);
+    /// <summary>Starts <paramref name="tween"/> together with the tween, interval or callback added last.</summary>
+    public Sequence Join(Tween tween) => Place(lastAddedAt, tween);
 
     public Sequence Insert(float atSeconds, Tween tween) => Place(Math.Max(atSeconds, 0f), tween);
 
@@ -31,7 +27,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         EnsureEditable();
-        lastAppendAt = Duration;
+        lastAddedAt = Duration;
         Duration += Math.Max(seconds, 0f);
         return this;
     }
@@ -42,6 +38,7 @@ public sealed class Sequence : Tween
     {
         EnsureEditable();
         float at = Math.Max(atSeconds, 0f);
+        lastAddedAt = at;
         entries.Add(new Entry(at, null, callback));
         Duration = Math.Max(Duration, at);
         return this;
@@ -53,6 +50,7 @@ public sealed class Sequence : Tween
         if (tween.Parent is not null || tween.HasStarted || !tween.IsActive || ReferenceEquals(tween, this))
             throw new InvalidOperationException("Only a fresh tween that is in no other sequence can be added.");
         tween.Parent = this;
+        lastAddedAt = at;
         entries.Add(new Entry(at, tween, null));
         Duration = Math.Max(Duration, at + tween.Delay + tween.TotalDuration);
         return this;
@@ -72,7 +70,8 @@ public sealed class Sequence : Tween
         else base.Render(loop, local);
     }
 
-    private protected override void Apply(float eased) => Sweep(Math.Clamp(eased, 0f, 1f) * Duration, fireCallbacks: true);
+    private protected override void Apply(float eased) =>
+        Sweep(Math.Clamp(eased, 0f, 1f) * Duration, fireCallbacks: true);
 
     private protected override void OnLoopChanged(bool forward)
     {

@@ -1,4 +1,5 @@
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Tweens;
 
@@ -31,7 +32,7 @@ public abstract partial class Tween
     /// <summary>Seconds since the tween was created, its delay included (top-level tweens only).</summary>
     internal double Elapsed { get; set; }
 
-    /// <summary>Set for tweens made during a frame before the tween pass: they start at that pass with no time.</summary>
+    /// <summary>Set for tweens made in a frame before its tween pass: they start at that pass with no time.</summary>
     internal bool SkipNextDelta { get; set; }
 
     /// <summary>Length of one loop in seconds.</summary>
@@ -70,9 +71,12 @@ public abstract partial class Tween
 
     /// <summary>True when the scene object it animates is gone; such a tween stops without a word.</summary>
     internal bool TargetIsDead =>
-        (targetComponent is not null && targetComponent.IsDestroyed) || (targetObject is not null && targetObject.IsDestroyed);
+        (targetComponent is not null && targetComponent.IsDestroyed) ||
+        (targetObject is not null && targetObject.IsDestroyed);
 
-    /// <summary>Stops the tween (or the sequence it belongs to); with <paramref name="complete"/> it jumps to its end first.</summary>
+    /// <summary>
+    /// Stops the tween (or the sequence it belongs to); with <paramref name="complete"/> it jumps to its end first.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (Parent is not null)
@@ -98,7 +102,9 @@ public abstract partial class Tween
         };
     }
 
-    /// <summary>Whether killing by <paramref name="what"/> stops this tween: its own target, or the object that target lives on.</summary>
+    /// <summary>
+    /// Whether killing by <paramref name="what"/> stops this tween: its target, or the object it lives on.
+    /// </summary>
     internal bool Targets(object what)
     {
         if (target is null) return false;
@@ -130,8 +136,8 @@ public abstract partial class Tween
 
         Elapsed += dt;
         double time = Elapsed - Delay;
-        if (time < 0) return true;
-        bool done = Seek(time);
+        if (time + GameClock.DeadlineSlack < 0) return true;
+        bool done = Seek(Math.Max(time, 0));
         if (Halted) return false;
         if (done) IsComplete = true;
         return !done;

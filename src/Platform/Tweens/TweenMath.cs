@@ -6,7 +6,9 @@ namespace ZephMissions.Platform.Tweens;
 /// <summary>How a tweened value type blends and adds (the latter for tweens given "by" an amount).</summary>
 public abstract class TweenMath<T>
 {
-    /// <summary>Blends with <c>a·(1−t) + b·t</c>, which gives exactly <paramref name="a"/> at 0 and <paramref name="b"/> at 1.</summary>
+    /// <summary>
+    /// Blends as <c>a·(1−t) + b·t</c>, which is exactly <paramref name="a"/> at 0 and <paramref name="b"/> at 1.
+    /// </summary>
     public abstract T Lerp(T a, T b, float t);
 
     public abstract T Add(T value, T by);

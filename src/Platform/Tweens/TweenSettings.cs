@@ -6,8 +6,16 @@ public static class TweenSettings
     /// <summary>Waits <paramref name="seconds"/> before starting (the start value is read after the wait).</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
+        EnsureTimingOpen(tween);
         tween.Delay = Math.Max(seconds, 0f);
         return tween;
+    }
+
+    /// <summary>A tween's place in a sequence is fixed when it is added, and its loops when it starts.</summary>
+    private static void EnsureTimingOpen(Tween tween)
+    {
+        if (tween.HasStarted || tween.Parent is not null)
+            throw new InvalidOperationException("Set delay and loops before the tween starts or joins a sequence.");
     }
 
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
@@ -19,7 +27,7 @@ public static class TweenSettings
     /// <summary>Repeats <paramref name="loops"/> times (-1 forever), restarting or swinging back (yo-yo).</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
     {
-        if (tween.HasStarted) throw new InvalidOperationException("Loops cannot change once the tween has started.");
+        EnsureTimingOpen(tween);
         tween.Loops = loops < 0 ? -1 : Math.Max(loops, 1);
         tween.LoopType = type;
         return tween;
@@ -32,7 +40,9 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Ties the tween to a transform, object or component: killing by it stops the tween, and so does its destruction.</summary>
+    /// <summary>
+    /// Ties the tween to a transform, object or component: killing by it stops the tween, and so does its destruction.
+    /// </summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.SetTargetCore(target);

@@ -50,7 +50,9 @@ public sealed partial class TweenSystem : IWorldSystem
         if (anyEnded) running.RemoveAll(static t => t.Parent is not null || !t.IsActive);
     }
 
-    /// <summary>Stops every tween whose target is <paramref name="target"/> or lives on that object; returns how many.</summary>
+    /// <summary>
+    /// Stops every tween whose target is <paramref name="target"/> or lives on that object; returns the count.
+    /// </summary>
     public int Kill(object target, bool complete = false)
     {
         int n = 0;

@@ -6,7 +6,7 @@ namespace ZephMissions.Platform.Tweens;
 
 public sealed partial class TweenSystem
 {
-    /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.</summary>
+    /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each value on.</summary>
     public Tweener<float> Value(float from, float to, float duration, Action<float> onValue) =>
         Register(new Tweener<float>(null, onValue, to, duration, TweenMaths.Float)).From(from);
 
@@ -62,7 +62,9 @@ public sealed partial class TweenSystem
     public Tweener<float> Fade(IFadeable fadeable, float to, float duration) =>
         To(() => fadeable.Alpha, a => fadeable.Alpha = a, to, duration).SetTarget(fadeable);
 
-    /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/>, <see cref="Sequence.Join"/> and the rest.</summary>
+    /// <summary>
+    /// An empty sequence to fill with <see cref="Sequence.Append"/>, <see cref="Sequence.Join"/> and co.
+    /// </summary>
     public Sequence Sequence() => Register(new Sequence());
 }
 

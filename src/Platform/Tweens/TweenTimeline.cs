@@ -1,3 +1,5 @@
+using ZephMissions.Platform.Time;
+
 namespace ZephMissions.Platform.Tweens;
 
 public abstract partial class Tween
@@ -5,10 +7,14 @@ public abstract partial class Tween
     /// <summary>Reads the start values (when the tween first starts, after its delay).</summary>
     private protected abstract void CaptureStart();
 
-    /// <summary>Shows the tween at eased progress <paramref name="eased"/> (0 = start, 1 = end; may overshoot).</summary>
+    /// <summary>
+    /// Shows the tween at eased progress <paramref name="eased"/>: 0 start, 1 end, beyond for overshoots.
+    /// </summary>
     private protected abstract void Apply(float eased);
 
-    /// <summary>Called when playback passes from one loop into the next (or, in a reversing parent, the previous).</summary>
+    /// <summary>
+    /// Called when playback passes into the next loop (or, inside a reversing parent, the previous one).
+    /// </summary>
     private protected virtual void OnLoopChanged(bool forward) { }
 
     /// <summary>Lets a sequence's children report completion again in the sequence's next loop.</summary>
@@ -36,7 +42,8 @@ public abstract partial class Tween
         EnsureStarted();
         if (Halted) return false;
         double total = Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
-        bool done = time >= total || Duration <= 0f;
+        // Frame times do not add up exactly; the same slack as timed calls keeps both ending in the same frame.
+        bool done = time + GameClock.DeadlineSlack >= total || Duration <= 0f;
         int loop;
         float local;
         if (done)

@@ -2,7 +2,7 @@ using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Platform.Tests.Scene;
 
-/// <summary>Writes every lifecycle call it receives, as "name.Call", into a shared log; a hook runs in Update.</summary>
+/// <summary>Writes every lifecycle call it gets, as "name.Call", into a shared log; a hook runs in Update.</summary>
 internal sealed class Probe : Component
 {
     public required List<string> Log { get; init; }

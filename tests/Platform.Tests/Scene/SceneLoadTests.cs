@@ -8,9 +8,11 @@ public sealed class SceneLoadTests : WorldTest
 
     public SceneLoadTests()
     {
-        World.Scenes.Register("MainMenu", w => w.CreateObject("menu").AddComponent(new Probe { Log = log, Name = "menu" }));
-        World.Scenes.Register("GameScene", w => w.CreateObject("level").AddComponent(new Probe { Log = log, Name = "level" }));
+        World.Scenes.Register("MainMenu", w => w.CreateObject("menu").AddComponent(NewProbe("menu")));
+        World.Scenes.Register("GameScene", w => w.CreateObject("level").AddComponent(NewProbe("level")));
     }
+
+    private Probe NewProbe(string name = "p") => new() { Log = log, Name = name };
 
     [Fact]
     public void A_scene_loads_at_the_end_of_the_frame_and_keeps_the_objects_marked_to_survive()
@@ -20,8 +22,8 @@ public sealed class SceneLoadTests : WorldTest
         var panel = World.CreateObject("WinPanel", canvas.Transform);
         panel.DontDestroyOnLoad();
         var services = World.CreateObject("services");
-        services.AddComponent(new Probe { Log = log, Name = "services" });
-        var loader = World.CreateObject("loader").AddComponent(new Probe { Log = log, Name = "loader" });
+        services.AddComponent(NewProbe("services"));
+        var loader = World.CreateObject("loader").AddComponent(NewProbe("loader"));
         loader.OnUpdate = _ =>
         {
             World.LoadScene("GameScene");
@@ -81,8 +83,8 @@ public sealed class SceneLoadTests : WorldTest
         var hiddenChild = World.CreateObject("Button", hidden.Transform);
         hidden.SetActive(false);
         button.Tag = hiddenChild.Tag = "Player";
-        var probe = button.AddComponent(new Probe { Log = log });
-        hiddenChild.AddComponent(new Probe { Log = log });
+        var probe = button.AddComponent(NewProbe());
+        hiddenChild.AddComponent(NewProbe());
 
         Assert.Same(button, World.FindWithTag("Player"));
         Assert.Equal([button], World.FindObjectsWithTag("Player"));

@@ -26,7 +26,8 @@ public sealed class TransformTests : WorldTest
     [InlineData(0f, 0f, 90f, "right", 0f, 1f, 0f)]
     [InlineData(0f, -90f, 0f, "right", 0f, 0f, 1f)]
     [InlineData(30f, 90f, 0f, "forward", 0.8660254f, -0.5f, 0f)]
-    public void Euler_angles_turn_the_axes_the_left_handed_way(float x, float y, float z, string axis, float ex, float ey, float ez)
+    public void Euler_angles_turn_the_axes_the_left_handed_way(
+        float x, float y, float z, string axis, float ex, float ey, float ez)
     {
         var t = World.CreateObject("t").Transform;
         t.EulerAngles = new Vector3(x, y, z);
@@ -37,7 +38,8 @@ public sealed class TransformTests : WorldTest
     public void Euler_angles_apply_roll_then_pitch_then_yaw()
     {
         var q = EulerMath.FromEuler(20f, 50f, 70f);
-        var composed = EulerMath.FromEuler(0f, 50f, 0f) * EulerMath.FromEuler(20f, 0f, 0f) * EulerMath.FromEuler(0f, 0f, 70f);
+        var composed =
+            EulerMath.FromEuler(0f, 50f, 0f) * EulerMath.FromEuler(20f, 0f, 0f) * EulerMath.FromEuler(0f, 0f, 70f);
         SameTurn(composed, q);
     }
 

@@ -38,7 +38,8 @@ public class GameRandomTests
     {
         var a = new GameRandom(42);
         var b = new GameRandom(42);
-        Assert.Equal(Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)), Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
+        Assert.Equal(Enumerable.Range(0, 20).Select(_ => a.Range(0, 1000)),
+            Enumerable.Range(0, 20).Select(_ => b.Range(0, 1000)));
     }
 
     // Seeds whose first float draw is the very top (or bottom) of the range, found once by searching seeds.

@@ -26,6 +26,25 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_join_starts_with_whatever_was_added_last_and_timing_is_fixed_once_inside()
+    {
+        using var w = new TweenWorld();
+        float a = 0f, b = 0f;
+        var first = Linear(w, x => a = x, 0.25f);
+        w.Tweens.Sequence()
+            .Append(first)
+            .Insert(0.5f, Linear(w, _ => { }, 0.25f))
+            .Join(Linear(w, x => b = x, 0.25f));
+
+        Assert.Throws<InvalidOperationException>(() => first.SetLoops(2));
+        Assert.Throws<InvalidOperationException>(() => first.SetDelay(1f));
+        w.Run(0.5f);
+        Assert.Equal((1f, 0f), (a, b));
+        w.Run(0.125f);
+        Assert.Equal(0.5f, b);
+    }
+
+    [Fact]
     public void Intervals_and_callbacks_take_their_places_on_the_timeline_and_fire_once()
     {
         using var w = new TweenWorld();

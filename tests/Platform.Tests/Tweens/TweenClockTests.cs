@@ -41,18 +41,47 @@ public class TweenClockTests
         Assert.Equal(5, starter.Values.Count);
     }
 
-    [Fact]
-    public void A_delayed_game_time_tween_ends_as_long_after_its_start_as_a_timed_call_would()
+    [Theory]
+    [InlineData(1f / 16f)]
+    [InlineData(0.02f)]
+    [InlineData(0.01f)]
+    public void A_delayed_game_time_tween_ends_in_the_same_frame_as_a_timed_call_of_the_same_length(float frame)
     {
         using var w = new TweenWorld();
         var soldier = w.Create("soldier").AddComponent<FadesLikeADeadSoldier>();
-        w.World.Frame(TweenWorld.Frame);
+        w.World.Frame(frame);
         double started = w.World.Clock.Time;
 
-        w.Run(3.5f);
-        Assert.Equal(started + 3.5, soldier.TweenEndedAt!.Value, 6);
-        Assert.Equal(started + 3.5, soldier.InvokeRanAt!.Value, 6);
+        w.Run(3.5f - frame, frame);
+        Assert.Null(soldier.TweenEndedAt);
+        w.World.Frame(frame);
+        Assert.Equal(started + 3.5, soldier.TweenEndedAt!.Value, 1e-4);
+        Assert.Equal(soldier.InvokeRanAt, soldier.TweenEndedAt);
         Assert.Equal(0f, soldier.Alpha);
+    }
+
+    [Fact]
+    public void The_first_tween_of_a_world_may_be_started_from_inside_another_system_s_step()
+    {
+        using var w = new TweenWorld();
+        var contacts = w.World.AddSystem(new ContactsStartingATween());
+        var crate = w.Create("crate").Transform;
+        contacts.OnContact = () => w.World.Tweens().Scale(crate, 0f, 0.25f);
+
+        w.Run(0.5f);
+        Assert.Equal(System.Numerics.Vector3.Zero, crate.LocalScale);
+    }
+
+    /// <summary>Stands for the physics system calling contact handlers from its fixed step.</summary>
+    private sealed class ContactsStartingATween : IWorldSystem
+    {
+        public Action? OnContact { get; set; }
+
+        public void FixedStep(float dt)
+        {
+            OnContact?.Invoke();
+            OnContact = null;
+        }
     }
 
     private sealed class StartsTweenOnFirstUpdate : Component

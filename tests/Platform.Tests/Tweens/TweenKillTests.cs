@@ -9,7 +9,8 @@ public class TweenKillTests
     [Theory]
     [InlineData(false, 0.5f, 0)]
     [InlineData(true, 1f, 1)]
-    public void Killing_stops_the_tween_and_completing_first_jumps_to_its_end(bool complete, float value, int completions)
+    public void Killing_stops_the_tween_and_completing_first_jumps_to_its_end(
+        bool complete, float value, int completions)
     {
         using var w = new TweenWorld();
         float v = 0f;
@@ -76,6 +77,22 @@ public class TweenKillTests
         w.World.Destroy(crate);
         w.Run(1f);
         Assert.Equal(0, w.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_sequence_goes_on_past_a_step_whose_object_was_destroyed()
+    {
+        using var w = new TweenWorld();
+        var bag = w.Create("bag");
+        var log = new List<string>();
+        w.Tweens.Sequence()
+            .Append(w.Tweens.Move(bag.Transform, Vector3.One, 0.25f).OnComplete(() => log.Add("bag landed")))
+            .AppendCallback(() => log.Add("rain goes on"));
+        w.Run(0.125f);
+
+        w.World.Destroy(bag);
+        w.Run(0.25f);
+        Assert.Equal(["rain goes on"], log);
     }
 
     [Fact]

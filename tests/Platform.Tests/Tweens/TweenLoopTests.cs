@@ -31,7 +31,8 @@ public class TweenLoopTests
         using var w = new TweenWorld();
         float v = -1f;
         var seen = new List<float>();
-        w.Tweens.Value(0.3f, 0.9f, 0.1f, x => { v = x; seen.Add(x); }).SetEase(Ease.InOutCubic).SetLoops(4, LoopType.Yoyo);
+        w.Tweens.Value(0.3f, 0.9f, 0.1f, x => { v = x; seen.Add(x); })
+            .SetEase(Ease.InOutCubic).SetLoops(4, LoopType.Yoyo);
 
         w.Run(1f, 0.07f);
         Assert.Equal(0.3f, v);

@@ -4,7 +4,9 @@ using ZephMissions.Platform.Tweens;
 
 namespace ZephMissions.Platform.Tests.Tweens;
 
-/// <summary>A world with its tween system, stepped in frames of 1/16 s (exact in binary, so sample points are exact).</summary>
+/// <summary>
+/// A world with its tween system, stepped in frames of 1/16 s: exact in binary, so sample points are exact.
+/// </summary>
 internal sealed class TweenWorld : IDisposable
 {
     public const float Frame = 1f / 16f;

@@ -24,7 +24,8 @@ internal sealed partial class YamlBinder
         string text = scalar.Value ?? "";
         bool plain = scalar.Style == ScalarStyle.Plain;
         if (type == typeof(string)) return text;
-        object? value = plain ? Parse(text, type) : null;
+        // A colour must be quoted ("#" starts a comment); numbers, flags and names must not be.
+        object? value = plain || type == typeof(LevelColour) ? Parse(text, type) : null;
         if (value is null) problems.Add(LineOf(node), owner, WrongValue(label, type, text, plain));
         return value;
     }
@@ -104,7 +105,9 @@ internal sealed partial class YamlBinder
             if (d < bestDistance) { bestDistance = d; best = k; }
         }
 
-        return best is not null && bestDistance <= Math.Max(2, wrong.Length / 3) ? best : null;
+        // A third of the letters may be wrong, but never all of them ("x" is no typo of "a").
+        return best is not null && bestDistance <= Math.Max(1, wrong.Length / 3) && bestDistance < wrong.Length
+            ? best : null;
     }
 
     private static int EditDistance(string a, string b)

@@ -38,6 +38,8 @@ public class LevelLoaderTests
                 PatrolBetweenPoints: [b]
         """;
 
+    private const string LastLine = "        PatrolBetweenPoints: [b]";
+
     public static TheoryData<string, string, string> Broken => new()
     {
         { "PatrolBetweenPoints: [b]", "PatrolBetweenPoints: []", "t.yaml:27: waves[1].enemies[0]: PatrolBetweenPoints is empty" },
@@ -63,7 +65,7 @@ public class LevelLoaderTests
         { "[10, 0, -10]", "[30, 0, -10]", "t.yaml:15: pickups[0]: the pickup box at (30, 0, -10) lies off the 40 × 40 m ground" },
         { "[10, 0, -10] }", "[10, 0, -10], DistanceMax: 0.6 }", "t.yaml:15: pickups[0]: DistanceMax 0.6 is too small: the player reaches the trigger before the box opens (needs at least 1)" },
         { "name: a, position: [-5, 0, 5]", "name: a, position: [0, 0, 18]", "t.yaml:8: routes[0].points[0]: 'a' at (0, 0, 18) lies inside the wall at geometry[0]" },
-        { "name: b,", "name: a,", "t.yaml:9: routes[0].points[1]: a route point named 'a' already exists\nt.yaml:21: waves[0].enemies[0]: PatrolBetweenPoints names 'b', which no route has (did you mean 'a'?)\nt.yaml:27: waves[1].enemies[0]: PatrolBetweenPoints names 'b', which no route has (did you mean 'a'?)" },
+        { "name: b,", "name: a,", "t.yaml:9: routes[0].points[1]: a route point named 'a' already exists\nt.yaml:21: waves[0].enemies[0]: PatrolBetweenPoints names 'b', which no route has\nt.yaml:27: waves[1].enemies[0]: PatrolBetweenPoints names 'b', which no route has" },
         { "  - { name: c1, position: [0, 0, 10] }", "  - { name: c1, position: [0, 0, 10] }\n  - { name: c1, position: [2, 0, 10] }", "t.yaml:12: coverPoints[1]: a cover point named 'c1' already exists" },
         { "size: [20, 3, 0.5] }", "size: [20, -3, 0.5] }", "t.yaml:13: geometry[0]: size must be positive each way (got (20, -3, 0.5))" },
         { "size: [20, 3, 0.5] }", "size: [20, 3, 0.5], colour: red }", "t.yaml:13: geometry[0]: colour must be a colour \"#rrggbb\" (got 'red')" },
@@ -72,6 +74,10 @@ public class LevelLoaderTests
         { "  - name: Second\n    enemies:\n      - position: [3, 0, 5]\n        NextEnemyState: StandandFire\n        PatrolBetweenPoints: [b]", "  - name: Second\n    enemies: []", "t.yaml:23: waves[1]: wave 'Second' has no enemies, so the level could never be won" },
         { "coverPoints:\n  - { name: c1, position: [0, 0, 10] }", "coverPoints: c1", "t.yaml:10: coverPoints must be a list\nt.yaml:21: waves[0].enemies[0]: CrouchPoints names 'c1', which is no cover point" },
         { "player: { position: [0, 0, -15], yaw: 0 }", "player: [0, 0, -15]", "t.yaml:4: player must be a mapping of keys" },
+        { LastLine, LastLine + "\n    drones:\n      - { position: [0, 10, 30], mAnimationCurves: [[[0, 0], [1, 1]]] }", "t.yaml:29: waves[1].drones[0]: mAnimationCurves needs at least 2 entries (has 1)" },
+        { LastLine, LastLine + "\n    drones:\n      - { position: [0, 10, 30], mAnimationCurves: [[[0, 0], [1, 1]], [[1, 0], [0, 1]]] }", "t.yaml:29: waves[1].drones[0]: mAnimationCurves[1] key times must rise (key 1 at 0)" },
+        { LastLine, LastLine + "\n    tanks:\n      - { position: [0, 0, 15], Patrol_Points: [c1] }", "t.yaml:29: waves[1].tanks[0]: Patrol_Points names 'c1', which no route has" },
+        { LastLine, LastLine + "\n    bombers:\n      - { position: [0, 40, -60], SpawnPoints: [0, 40, -60] }", "t.yaml:29: waves[1].bombers[0]: TargetPoint is missing" },
     };
 
     [Theory]
@@ -94,7 +100,7 @@ public class LevelLoaderTests
         [
             "t.yaml:2: timeLimit must be a number (got 'soon')",
             "t.yaml:3: ground: unknown key 'colour'",
-            "t.yaml:27: waves[1].enemies[0]: PatrolBetweenPoints names 'x', which no route has (did you mean 'a'?)",
+            "t.yaml:27: waves[1].enemies[0]: PatrolBetweenPoints names 'x', which no route has",
         ], result.Problems.Select(p => p.ToString()));
     }
 
