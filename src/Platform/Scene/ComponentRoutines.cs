@@ -18,6 +18,8 @@ public abstract partial class Component
         routines ??= [];
         routines.Add(routine);
         World.TrackRoutines(this);
+        // A routine started during a frame has had that frame's step; it goes on in the next one.
+        if (World.IsInFrame) routine.SteppedInFrame = World.Clock.FrameCount;
         routine.Step(World.Clock);
         if (routine.Finished) routines.Remove(routine);
         return routine;
@@ -44,6 +46,7 @@ public abstract partial class Component
         {
             if (IsDestroyed) return false;
             if (r.Finished) { routines.Remove(r); continue; }
+            if (r.SteppedInFrame == World.Clock.FrameCount) continue;
             r.Step(World.Clock);
             if (r.Finished) routines.Remove(r);
         }
@@ -73,7 +76,7 @@ public abstract class Wait
 
         internal override void Begin(Time.GameClock clock) => until = clock.Time + seconds;
 
-        internal override bool Done(Time.GameClock clock) => clock.Time + 1e-9 >= until;
+        internal override bool Done(Time.GameClock clock) => clock.Reached(until);
     }
 
     private sealed class RealSecondsWait(float seconds) : Wait
@@ -82,7 +85,7 @@ public abstract class Wait
 
         internal override void Begin(Time.GameClock clock) => until = clock.UnscaledTime + seconds;
 
-        internal override bool Done(Time.GameClock clock) => clock.UnscaledTime + 1e-9 >= until;
+        internal override bool Done(Time.GameClock clock) => clock.ReachedUnscaled(until);
     }
 
     private sealed class UntilWait(Func<bool> condition) : Wait
@@ -103,6 +106,9 @@ public sealed class Routine
     internal Routine(IEnumerator body) => stack.Push(body);
 
     public bool Finished { get; private set; }
+
+    /// <summary>The frame in which the routine was started, if it was started during one.</summary>
+    internal long SteppedInFrame { get; set; } = -1;
 
     internal void Stop()
     {

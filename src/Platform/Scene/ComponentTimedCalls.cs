@@ -33,12 +33,12 @@ public abstract partial class Component
     internal bool RunDueTimedCalls(double now)
     {
         if (timedCalls is null || timedCalls.Count == 0) return false;
-        if (!SceneObject.ActiveInHierarchy) return true;
+        if (!SceneObject.ActiveInHierarchy || !AnyDue(now + Time.GameClock.DeadlineSlack)) return true;
         // Snapshot so calls added or cancelled by a call take effect next frame.
         foreach (var call in timedCalls.ToArray())
         {
             if (IsDestroyed) return false;
-            if (call.Due > now || !timedCalls.Contains(call)) continue;
+            if (call.Due > now + Time.GameClock.DeadlineSlack || !timedCalls.Contains(call)) continue;
             if (call.Period < 0f) timedCalls.Remove(call);
             else
             {
@@ -51,6 +51,17 @@ public abstract partial class Component
         }
 
         return timedCalls.Count > 0;
+    }
+
+    // Most components wait most frames: look before taking the snapshot.
+    private bool AnyDue(double deadline)
+    {
+        foreach (var call in timedCalls!)
+        {
+            if (call.Due <= deadline) return true;
+        }
+
+        return false;
     }
 
     private sealed class TimedCall(string name, Action method, double due, float period)

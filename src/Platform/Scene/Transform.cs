@@ -166,6 +166,23 @@ public sealed class Transform
 
     private static float Safe(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>Position among the parent's children (0 for a root); the UI draws siblings in this order.</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Touch();
+    }
+
+    /// <summary>Moves this transform to the end of its parent's children (drawn on top of its siblings).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     /// <summary>Finds a descendant by a name path such as "Body/Arm/Hand".</summary>
     public Transform? Find(string path)
     {
@@ -208,9 +225,13 @@ public sealed class Transform
         Parent = null;
     }
 
+    /// <summary>Raised when this transform or an ancestor moves; physics keeps its bodies in step through it.</summary>
+    internal event Action<Transform>? Moved;
+
     private void Touch()
     {
         Version++;
+        Moved?.Invoke(this);
         foreach (var c in children) c.Touch();
     }
 }

@@ -119,16 +119,20 @@ public sealed partial class World : IDisposable
     public List<SceneObject> FindObjectsWithTag(string tag) =>
         objects.Where(o => o.ActiveInHierarchy && o.Tag == tag).ToList();
 
-    /// <summary>Finds an active object by name, or by a path "Root/Child/Grandchild".</summary>
+    /// <summary>
+    /// Finds an active object by name, or by a path "Arm/Hand" whose first name may sit anywhere in the
+    /// hierarchy; a leading "/" ("/Canvas/Panel") makes the first name a root.
+    /// </summary>
     public SceneObject? Find(string nameOrPath)
     {
+        bool fromRoot = nameOrPath.StartsWith('/');
         var parts = nameOrPath.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy || o.Name != parts[0]) continue;
+            if (fromRoot && o.Transform.Parent is not null) continue;
             if (parts.Length == 1) return o;
-            if (o.Transform.Parent is not null) continue;
             var t = o.Transform.Find(parts[1]);
             if (t is not null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
         }

@@ -9,14 +9,15 @@ public sealed partial class World
         IsInFrame = true;
         try
         {
-            foreach (var s in systems) s.FrameStart();
+            // Systems are walked by index: a handler may add one (the first tween starts the tween system).
+            for (int i = 0; i < systems.Count; i++) systems[i].FrameStart();
             RunPendingStarts();
             RunFixedSteps();
             RunUpdates();
             RunTimedCallsAndRoutines();
-            foreach (var s in systems) s.PostUpdate();
+            for (int i = 0; i < systems.Count; i++) systems[i].PostUpdate();
             RunLateUpdates();
-            foreach (var s in systems) s.PostLateUpdate();
+            for (int i = 0; i < systems.Count; i++) systems[i].PostLateUpdate();
         }
         finally
         {
@@ -57,7 +58,7 @@ public sealed partial class World
                     if (c is { HasFixedUpdate: true, Started: true } && c.IsActiveAndEnabled) c.FixedUpdate();
                 }
 
-                foreach (var sys in systems) sys.FixedStep(Clock.FixedDeltaTime);
+                for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(Clock.FixedDeltaTime);
             }
         }
         finally
@@ -122,7 +123,7 @@ public sealed partial class World
         {
             var (obj, due) = delayedDestroys[i];
             if (obj.IsDestroyed) { delayedDestroys.RemoveAt(i); continue; }
-            if (due <= now + 1e-9)
+            if (due <= now + Time.GameClock.DeadlineSlack)
             {
                 delayedDestroys.RemoveAt(i);
                 if (!obj.DestroyRequested) { obj.DestroyRequested = true; destroyQueue.Add(obj); }

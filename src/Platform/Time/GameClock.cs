@@ -37,6 +37,18 @@ public sealed class GameClock
     /// <summary>True while fixed-step callbacks run.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>
+    /// How close a clock must come to a deadline to count as having reached it. Frame times such as 0.02 s are not
+    /// exact in binary and their sums fall a hair short, which would push a 1 s timer on 0.02 s frames to 1.02 s.
+    /// </summary>
+    internal const double DeadlineSlack = 1e-5;
+
+    /// <summary>Whether game time has reached <paramref name="deadline"/>.</summary>
+    internal bool Reached(double deadline) => Time + DeadlineSlack >= deadline;
+
+    /// <summary>Whether unscaled time has reached <paramref name="deadline"/>.</summary>
+    internal bool ReachedUnscaled(double deadline) => UnscaledTime + DeadlineSlack >= deadline;
+
     private float timeScale = 1f;
     private double fixedAccumulator;
 

@@ -48,7 +48,7 @@ public class HumanoidRigTests
 
         var after = probe.At(HumanoidJoint.HandL);
 
-        var expected = new Vector3(3f, 0f, -2f) + Vector3.Transform(before, Scene.EulerMath.FromEuler(0f, 90f, 0f));
+        var expected = new Vector3(3f, 0f, -2f) + Vector3.Transform(before, ZephMissions.Platform.Scene.EulerMath.FromEuler(0f, 90f, 0f));
         Assert.True(Vector3.Distance(expected, after) < 1e-4f);
     }
 }

@@ -1,0 +1,141 @@
+using System.CommandLine;
+
+namespace ZephMissions.Desktop;
+
+/// <summary>Parses the command line into <see cref="LaunchOptions"/>; bad options exit with code 2.</summary>
+internal static class CommandLine
+{
+    public const int BadOptionsExitCode = 2;
+
+    private static readonly Option<bool> HeadlessOption = new("--headless")
+    {
+        Description = "Run without a window (no drawing); with --frames N it stops after N frames.",
+    };
+
+    private static readonly Option<int?> FramesOption = new("--frames")
+    {
+        Description = "Run this many frames, then exit.",
+    };
+
+    private static readonly Option<string?> DataDirOption = new("--data-dir")
+    {
+        Description = "Folder for saves and the log (default: the player's data folder).",
+    };
+
+    private static readonly Option<string?> LangOption = new("--lang")
+    {
+        Description = "Interface language: zh or en (default: the system language).",
+    };
+
+    private static readonly Option<int?> LevelOption = new("--level")
+    {
+        Description = "Start level N (1-20) directly, skipping the menus.",
+    };
+
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Write a PNG of the last frame to this path and exit (use with --frames).",
+    };
+
+    private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
+    {
+        Description = "Validate every level file and exit (non-zero on any error).",
+    };
+
+    private static readonly Option<bool> AutoplayOption = new("--autoplay")
+    {
+        Description = "A scripted player fights the level; prints the outcome.",
+    };
+
+    private static readonly Option<bool> BenchOption = new("--bench")
+    {
+        Description = "Measure whole-frame costs and print the figures.",
+    };
+
+    private static readonly Option<int?> SeedOption = new("--seed")
+    {
+        Description = "Seed for the game's randomness (repeatable runs).",
+    };
+
+    private static readonly Option<int> FpsOption = new("--fps")
+    {
+        Description = "Target frames per second of the window (default 60).",
+        DefaultValueFactory = _ => 60,
+    };
+
+    private static readonly Option<string?> DumpStateOption = new("--dump-state")
+    {
+        Description = "Write a JSON state dump to this path when F9 is pressed or the run ends.",
+    };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Zeph Missions — a third-person cover shooter.");
+        foreach (var o in new Option[]
+                 {
+                     HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
+                     CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption,
+                 })
+        {
+            root.Options.Add(o);
+        }
+
+        return root;
+    }
+
+    /// <summary>Parses; on an error writes it to stderr and returns null.</summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter error, out bool helpShown)
+    {
+        helpShown = false;
+        var root = Build();
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine($"zephmissions: {e.Message}");
+            error.WriteLine("Try --help for the list of options.");
+            return null;
+        }
+
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            helpShown = true;
+            result.Invoke();
+            return null;
+        }
+
+        var options = new LaunchOptions
+        {
+            Headless = result.GetValue(HeadlessOption),
+            Frames = result.GetValue(FramesOption),
+            DataDir = result.GetValue(DataDirOption),
+            Language = result.GetValue(LangOption),
+            Level = result.GetValue(LevelOption),
+            ScreenshotPath = result.GetValue(ScreenshotOption),
+            CheckLevels = result.GetValue(CheckLevelsOption),
+            Autoplay = result.GetValue(AutoplayOption),
+            Bench = result.GetValue(BenchOption),
+            Seed = result.GetValue(SeedOption),
+            Fps = result.GetValue(FpsOption),
+            DumpStatePath = result.GetValue(DumpStateOption),
+        };
+        var problem = Validate(options);
+        if (problem is not null)
+        {
+            error.WriteLine($"zephmissions: {problem}");
+            error.WriteLine("Try --help for the list of options.");
+            return null;
+        }
+
+        return options;
+    }
+
+    internal static string? Validate(LaunchOptions o)
+    {
+        if (o.Frames is <= 0) return $"--frames must be a positive number of frames, not {o.Frames}.";
+        if (o.Language is not null and not ("zh" or "en")) return $"--lang must be zh or en, not '{o.Language}'.";
+        if (o.Level is < 1 or > 20) return $"--level must be between 1 and 20, not {o.Level}.";
+        if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
+        if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
+        return null;
+    }
+}

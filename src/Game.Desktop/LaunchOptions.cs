@@ -1,0 +1,32 @@
+namespace ZephMissions.Desktop;
+
+/// <summary>What the player (or a test) asked for on the command line.</summary>
+internal sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>"zh" or "en"; null follows the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Jump straight into this level (1-based).</summary>
+    public int? Level { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool CheckLevels { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Bench { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int Fps { get; init; } = 60;
+
+    public string? DumpStatePath { get; init; }
+}

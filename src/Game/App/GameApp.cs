@@ -1,0 +1,111 @@
+using Microsoft.Extensions.Logging;
+using ZephMissions.Game.Content.Levels;
+using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Storage;
+using ZephMissions.Platform.Time;
+
+namespace ZephMissions.Game.App;
+
+/// <summary>
+/// The game put together: the saved-state store, the world and its systems, the level catalog, the services and
+/// the scenes. Hosts (window or headless) create one, step its world and dispose it at exit, which commits any
+/// unsaved writes.
+/// </summary>
+public sealed partial class GameApp : IDisposable
+{
+    public const string LogFileName = "zephmissions.log";
+
+    private readonly ILogger log;
+
+    private GameApp(GameAppOptions options, World world, IKeyValueStore store, LevelCatalog catalog, ILogger log)
+    {
+        Options = options;
+        World = world;
+        Store = store;
+        Catalog = catalog;
+        this.log = log;
+    }
+
+    public GameAppOptions Options { get; }
+
+    public World World { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public LevelCatalog Catalog { get; }
+
+    /// <summary>Where the host plugs in its devices (the window's, or a scripted source for autoplay).</summary>
+    public InputSourceSlot Input { get; private init; } = new();
+
+    public InputSystem InputSystem { get; private init; } = null!;
+
+    /// <summary>Builds everything; a broken level folder is reported but the menus still come up.</summary>
+    public static GameApp Create(GameAppOptions options)
+    {
+        DataFolder.EnsureCreated(options.DataFolder);
+        GameLog.Configure(Path.Combine(options.DataFolder, LogFileName), console: options.ConsoleLog);
+        var log = GameLog.For<GameApp>();
+        LogStarting(log, options.DataFolder);
+
+        var store = SqliteKeyValueStore.OpenInFolder(options.DataFolder, GameLog.For<SqliteKeyValueStore>());
+        Platform.Storage.Prefs.Store = store;
+        Core.LevelSaves.Current = new Core.StoreLevelSaves();
+
+        var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        var world = new World(random, new SystemLocalClock());
+        var input = new InputSourceSlot();
+        var inputSystem = WorldSystems.Install(world, input);
+
+        ApplyLanguage(options.Language);
+        var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
+        foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
+
+        var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
+        ServicesSetup.Install(world, settings.Settings);
+
+        Content.Dressing.LevelDressing.Register(world);
+        GameScene.Register(world, catalog);
+        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
+        app.StartFirstScene();
+        return app;
+    }
+
+    private void StartFirstScene()
+    {
+        if (Options.Level is { } level)
+        {
+            Core.BrawnManager.Instance.tempLevelId = level;
+            World.LoadScene(GameScene.SceneName);
+        }
+        else
+        {
+            World.LoadScene(GameScene.SceneName);
+        }
+    }
+
+    private static void ApplyLanguage(string? language)
+    {
+        if (language is null) return;
+        DeviceLanguage.Current = language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Store.Dispose();
+        LogStopped(log);
+    }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Zeph Missions starting; player data in {Folder}")]
+    private static partial void LogStarting(ILogger logger, string folder);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Level data problem: {Problem}")]
+    private static partial void LogLevelProblem(ILogger logger, string problem);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Zeph Missions stopped; saves committed")]
+    private static partial void LogStopped(ILogger logger);
+}

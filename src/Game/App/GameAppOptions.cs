@@ -1,0 +1,22 @@
+namespace ZephMissions.Game.App;
+
+/// <summary>How the host wants the game put together.</summary>
+public sealed record GameAppOptions
+{
+    /// <summary>The player's data folder (saves, log, settings override).</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The game's own data (levels, settings) shipped beside the executable.</summary>
+    public required string GameDataFolder { get; init; }
+
+    /// <summary>"zh", "en" or null for the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Start this level at once instead of the start scene.</summary>
+    public int? Level { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Keep the log on stderr (the file log is always written).</summary>
+    public bool ConsoleLog { get; init; } = true;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using ZephMissions.Game.Core;
+using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Content.Levels.Building;
+
+/// <summary>
+/// The level scene: the game state and countdown, the player, the blood overlay, one copy of every level of the
+/// catalog (all inactive) and the level manager that activates the chosen one when the scene starts.
+/// </summary>
+public static partial class GameScene
+{
+    public const string SceneName = "GameScene";
+
+    public static void Register(World world, LevelCatalog catalog) =>
+        world.Scenes.Register(SceneName, w => Build(w, catalog));
+
+    public static void Build(World world, LevelCatalog catalog)
+    {
+        // The scene-wide values that come from the chosen level (the level manager reports a bad id).
+        var chosen = catalog.Get(Math.Clamp(LevelSaves.Current.TempLevelId, 1, Math.Max(1, catalog.Count)));
+
+        var manager = world.CreateObject("GameManager");
+        manager.AddComponent(new GameManager { LevelTime = [.. catalog.Levels.Select(l => l.TimeLimit)] });
+        manager.AddComponent<TimerScript>();
+
+        var player = BuildPlayer(world, chosen);
+        world.CreateObject("BloodOverlay").AddComponent(new BloodOverlay
+        {
+            MinimumAmount = chosen?.BloodOverlay.MinimumAmount ?? 0f,
+        });
+
+        var levels = world.CreateObject("Levels");
+        var objs = catalog.Levels.Select(l => LevelBuilder.Build(world, l, levels.Transform)).ToArray();
+        var starts = objs.Select(o => o.GetComponent<LevelSite>()!.PlayerStart!).ToArray();
+        world.CreateObject("LevelManager").AddComponent(new LevelManager { LevelObjs = objs, LevelPositions = starts });
+        if (!LevelParts.Of(world).AttachPlayer(player, chosen))
+        {
+            var log = GameLog.For<LevelBuilder>();
+            LogBarePlayer(log);
+        }
+    }
+
+    /// <summary>The player: his collider child (tagged "Player") and the camera rig; his controller attaches later.</summary>
+    private static SceneObject BuildPlayer(World world, Model.LevelData? chosen)
+    {
+        var player = world.CreateObject("Player");
+        player.Layer = Layers.NameToLayer("Player");
+        var collider = player.CreateChild("PlayerCollider", new Vector3(0f, 0.9f, 0f));
+        collider.Tag = "Player";
+        collider.Layer = Layers.NameToLayer("Player");
+        var rig = player.CreateChild("CameraHolder", new Vector3(0f, 1.6f, 0f));
+        player.AddComponent(new PlayerManager
+        {
+            CameraHolderP = rig,
+            PlayerHealth = chosen?.Player.StartingHealth ?? 100,
+        });
+        return player;
+    }
+
+    [LoggerMessage(Level = LogLevel.Information,
+        Message = "The player is a bare marker: no controller, body or camera is attached to him yet")]
+    private static partial void LogBarePlayer(ILogger logger);
+}

@@ -1,0 +1,86 @@
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Services;
+
+/// <summary>
+/// The desktop's rewarded "video": a countdown over the game with a close button. It counts real (unscaled) time
+/// and holds game time still while it runs; it succeeds only when the countdown reaches its end, and fails when
+/// closed early or removed.
+/// </summary>
+public sealed class RewardedVideoOverlay : Component
+{
+    private Action<bool>? finished;
+    private float heldTimeScale = 1f;
+
+    public string RewardTag { get; private set; } = "";
+
+    public float Duration { get; private set; }
+
+    public float Remaining { get; private set; }
+
+    /// <summary>Whole seconds left, as the countdown shows them.</summary>
+    public int SecondsLeft => (int)MathF.Ceiling(Remaining);
+
+    /// <summary>0 at the start, 1 at the end.</summary>
+    public float Progress => Duration <= 0f ? 1f : 1f - Remaining / Duration;
+
+    public bool IsRunning => finished is not null;
+
+    public void Begin(string rewardTag, float seconds, Action<bool> onFinished)
+    {
+        RewardTag = rewardTag;
+        Duration = Remaining = MathF.Max(0f, seconds);
+        finished = onFinished;
+        heldTimeScale = Clock.TimeScale;
+        Clock.TimeScale = 0f;
+    }
+
+    /// <summary>The close button: ends the video now; before its end this forfeits the reward.</summary>
+    public void Close() => Finish(Remaining <= 0f, removeObject: true);
+
+    protected override void Update()
+    {
+        if (!IsRunning) return;
+        // Someone else set the time scale while the video ran (a panel closing): that is the one to go back to.
+        if (Clock.TimeScale != 0f)
+        {
+            heldTimeScale = Clock.TimeScale;
+            Clock.TimeScale = 0f;
+        }
+
+        Remaining = MathF.Max(0f, Remaining - Clock.UnscaledDeltaTime);
+        if (Remaining <= 0f) Finish(true, removeObject: true);
+    }
+
+    // Removed before its end (the world went away): the video was not watched.
+    protected override void OnDestroy() => Finish(false, removeObject: false);
+
+    private void Finish(bool watched, bool removeObject)
+    {
+        if (finished is not { } done) return;
+        finished = null;
+        Clock.TimeScale = heldTimeScale;
+        if (removeObject) Destroy(SceneObject);
+        done(watched);
+    }
+}
+
+/// <summary>Puts a <see cref="RewardedVideoOverlay"/> over the game for each video; it survives scene loads.</summary>
+public sealed class OverlayVideoPresenter(World world) : IVideoPresenter
+{
+    public const string ObjectName = "RewardedVideo";
+
+    private RewardedVideoOverlay? current;
+
+    public bool IsShowing => current.IsAlive() && current!.IsRunning;
+
+    public RewardedVideoOverlay? Current => IsShowing ? current : null;
+
+    public void Show(string rewardTag, float seconds, Action<bool> finished)
+    {
+        var obj = world.CreateObject(ObjectName);
+        obj.DontDestroyOnLoad();
+        current = obj.AddComponent<RewardedVideoOverlay>();
+        current.Begin(rewardTag, seconds, finished);
+    }
+}

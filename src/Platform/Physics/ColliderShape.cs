@@ -1,0 +1,65 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace ZephMissions.Platform.Physics;
+
+/// <summary>Reads the collider a tree proxy stands for (exact sealed-type tests: the cheapest check per candidate).</summary>
+internal static class ColliderShapes
+{
+    public static Collider? OwnerOf(object? proxy) => proxy switch
+    {
+        OwnedBoxShape b => b.Owner,
+        ColliderShape c => c.Owner,
+        OwnedSphereShape s => s.Owner,
+        OwnedCapsuleShape k => k.Owner,
+        _ => null,
+    };
+}
+
+/// <summary>A collider's Jitter shape, placed in its body's frame, that remembers which collider it is.</summary>
+internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : TransformedShape(inner, JVector.Zero)
+{
+    public Collider Owner { get; } = owner;
+
+    /// <summary>Shape centre in its Rigidbody object's frame, before the centre-of-mass shift.</summary>
+    public Vector3 PivotPosition { get; set; }
+
+    public Quaternion PivotRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Places the shape at a position and rotation inside its body's frame.</summary>
+    public void Place(Vector3 position, Quaternion rotation)
+    {
+        Translation = position.ToJitter();
+        Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+    }
+}
+
+// Plain static level geometry skips the wrapper: a ray against a bare box is about twice as fast.
+
+internal sealed class OwnedBoxShape(Collider owner, float x, float y, float z) : BoxShape(x, y, z)
+{
+    public Collider Owner { get; } = owner;
+}
+
+internal sealed class OwnedSphereShape(Collider owner, float radius) : SphereShape(radius)
+{
+    public Collider Owner { get; } = owner;
+}
+
+internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length)
+{
+    public Collider Owner { get; } = owner;
+}
+
+/// <summary>Copies between System.Numerics and Jitter's math types (identical layouts).</summary>
+internal static class JitterInterop
+{
+    public static JVector ToJitter(this Vector3 v) => JVector.UnsafeFrom(in v);
+
+    public static Vector3 ToNumerics(this JVector v) => v.UnsafeAs<Vector3>();
+
+    public static JQuaternion ToJitter(this Quaternion q) => JQuaternion.UnsafeFrom(in q);
+
+    public static Quaternion ToNumerics(this JQuaternion q) => q.UnsafeAs<Quaternion>();
+}
