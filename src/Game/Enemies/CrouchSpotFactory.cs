@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -17,6 +18,7 @@ public static class CrouchSpotFactory
         volume.IsTrigger = true;
         volume.Size = data.TriggerSize;
         volume.Center = new Vector3(0f, data.TriggerSize.Y / 2f, 0f);
+        SoldierEffects.CoverMarker(spot);
         spot.AddComponent(new CrouchPointsManager { DistanceMax = data.DistanceMax });
     }
 }

@@ -20,7 +20,12 @@ public static class SoldierFactory
         var body = SoldierModel.Build(soldier);
         soldier.AddComponent(new NavMeshAgent { AngularSpeed = TurnSpeed });
         soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyStatus { EnemyMeshs = body.Meshes, EnemyGun = body.Gun }));
-        soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyShooting { Bullet_Pos = body.Muzzle }));
+        soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyShooting
+        {
+            Bullet_Pos = body.Muzzle,
+            Fire_Particle = SoldierEffects.MuzzleFlash,
+            Tracer = SoldierEffects.Tracer,
+        }));
         soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyPatrol
         {
             PatrolBetweenPoints = site.RoutePoints(data.PatrolBetweenPoints),
