@@ -75,6 +75,18 @@ internal sealed class SoldierScene : IDisposable
         return condition();
     }
 
+    /// <summary>Seconds stepped until <paramref name="condition"/> held (frame by frame); infinity if it never did.</summary>
+    public float TimeUntil(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i <= (int)(seconds / Frame); i++)
+        {
+            if (condition()) return i * Frame;
+            Host.Step();
+        }
+
+        return float.PositiveInfinity;
+    }
+
     public void MovePlayer(Vector3 position) => PlayerBody.Transform.Position = position;
 
     /// <summary>A solid wall (layer "Barrier") standing on the ground at <paramref name="position"/>.</summary>

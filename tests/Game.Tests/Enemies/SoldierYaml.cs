@@ -7,7 +7,7 @@ namespace ZephMissions.Game.Tests.Enemies;
 internal static class SoldierYaml
 {
     /// <summary>
-    /// A 60 m field with routes "r1" (a: 0,0,10 / b: 8,0,10 / c: 8,0,18) and "r2" (solo: -8,0,10), cover points
+    /// A 60 m field with routes "r1" (a: 0,0,10 / b: 8,0,10 / c: 8,0,18) and "r2" (solo: -8,0,10), "r3" (home: 0,0,0), cover points
     /// "near" (0,0,10), "far" (0,0,25) and "side" (-6,0,10); <paramref name="waves"/> is the text under "waves:".
     /// </summary>
     public static string Field(string waves, float playerZ = -10f, int health = 100, string extra = "") => $$"""
@@ -24,6 +24,9 @@ internal static class SoldierYaml
           - name: r2
             points:
               - { name: solo, position: [-8, 0, 10] }
+          - name: r3
+            points:
+              - { name: home, position: [0, 0, 0] }
         coverPoints:
           - { name: near, position: [0, 0, 10] }
           - { name: far, position: [0, 0, 25] }
