@@ -133,4 +133,35 @@ public class CombatTests
         scene.Host.Step();
         Assert.True(Vector3.Distance(Vector3.UnitX, soldier.Transform.Forward) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(10f, false)] // the band's bounds are outside it
+    [InlineData(10.01f, true)]
+    [InlineData(20f, true)]
+    [InlineData(29.99f, true)]
+    [InlineData(30f, false)]
+    public void A_grenadier_throws_only_at_a_player_strictly_inside_its_throw_band(float distance, bool throws)
+    {
+        using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "G_Run",
+            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true", playerZ: 10f - distance));
+        var soldier = scene.Soldier();
+        scene.Waves.MakingAlertEnemy();
+        Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_StndFire, 2f));
+        var states = States(scene, soldier, 1.5f);
+        Assert.Equal(throws, states.Contains(EnemyState.G_Throw));
+        Assert.Equal(throws, scene.Throws.Count > 0);
+    }
+
+    [Fact]
+    public void After_a_throw_the_grenadier_fires_again_2_s_later_and_decides_again()
+    {
+        using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "G_Run",
+            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true", playerZ: -10f));
+        var soldier = scene.Soldier();
+        scene.Waves.MakingAlertEnemy();
+        Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_Throw, 3f));
+        float back = scene.TimeUntil(() => soldier.CurrentEnemyState == EnemyState.G_StndFire, 3f);
+        Assert.InRange(back, 2f - 0.05f, 2f + 0.05f);
+        Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_Throw, 1.2f));
+    }
 }
