@@ -26,9 +26,10 @@ internal static class Launcher
             return 1;
         }
 
-        if (!options.Headless && !options.Bench)
+        bool window = !options.Headless;
+        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
-            Console.Error.WriteLine("zephmissions: the window is not available in this build yet; use --headless.");
+            Console.Error.WriteLine($"zephmissions: {problem}");
             return NoDisplayExitCode;
         }
 
@@ -40,6 +41,7 @@ internal static class Launcher
             Level = options.Level,
             Seed = options.Seed,
         });
+        if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
         host.Run(options.Frames ?? 600);
         return 0;

@@ -3,6 +3,7 @@ using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
@@ -37,6 +38,11 @@ public sealed partial class GameApp : IDisposable
 
     public LevelCatalog Catalog { get; }
 
+    /// <summary>Where the host plugs in its devices (the window's, or a scripted source for autoplay).</summary>
+    public InputSourceSlot Input { get; private init; } = new();
+
+    public InputSystem InputSystem { get; private init; } = null!;
+
     /// <summary>Builds everything; a broken level folder is reported but the menus still come up.</summary>
     public static GameApp Create(GameAppOptions options)
     {
@@ -51,6 +57,8 @@ public sealed partial class GameApp : IDisposable
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         var world = new World(random, new SystemLocalClock());
+        var input = new InputSourceSlot();
+        var inputSystem = WorldSystems.Install(world, input);
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
@@ -59,8 +67,9 @@ public sealed partial class GameApp : IDisposable
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         ServicesSetup.Install(world, settings.Settings);
 
+        Content.Dressing.LevelDressing.Register(world);
         GameScene.Register(world, catalog);
-        var app = new GameApp(options, world, store, catalog, log);
+        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         app.StartFirstScene();
         return app;
     }

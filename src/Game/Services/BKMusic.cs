@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging;
+using ZephMissions.Game.Core;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Storage;
 
 namespace ZephMissions.Game.Services;
 
@@ -9,8 +11,8 @@ namespace ZephMissions.Game.Services;
 /// </summary>
 public sealed partial class BKMusic : Component
 {
-    public const string MusicKey = "GameMusicValue";
-    public const string SoundKey = "GameSoundValue";
+    public const string MusicKey = SaveKeys.GameMusicValue;
+    public const string SoundKey = SaveKeys.GameSoundValue;
     public const string TempObjectName = "SoundTempObj";
     public const string TempSoundsTag = "TempSounds";
 
@@ -28,14 +30,14 @@ public sealed partial class BKMusic : Component
     /// <summary>Saved music volume 0..1; each change is written and saved at once.</summary>
     public float MusicValue
     {
-        get => Prefs.GetFloat(MusicKey, 1f);
+        get => Prefs.GetFloat(MusicKey, SaveValues.VolumeWhenAbsent);
         set => Store(MusicKey, value);
     }
 
     /// <summary>Saved sound volume 0..1 of the one-shot sounds; each change is written and saved at once.</summary>
     public float SoundValue
     {
-        get => Prefs.GetFloat(SoundKey, 1f);
+        get => Prefs.GetFloat(SoundKey, SaveValues.VolumeWhenAbsent);
         set => Store(SoundKey, value);
     }
 

@@ -36,7 +36,7 @@ public sealed class RewardedVideoOverlay : Component
     }
 
     /// <summary>The close button: ends the video now; before its end this forfeits the reward.</summary>
-    public void Close() => Finish(Remaining <= 0f);
+    public void Close() => Finish(Remaining <= 0f, removeObject: true);
 
     protected override void Update()
     {
@@ -49,17 +49,18 @@ public sealed class RewardedVideoOverlay : Component
         }
 
         Remaining = MathF.Max(0f, Remaining - Clock.UnscaledDeltaTime);
-        if (Remaining <= 0f) Finish(true);
+        if (Remaining <= 0f) Finish(true, removeObject: true);
     }
 
-    protected override void OnDestroy() => Finish(false);
+    // Removed before its end (the world went away): the video was not watched.
+    protected override void OnDestroy() => Finish(false, removeObject: false);
 
-    private void Finish(bool watched)
+    private void Finish(bool watched, bool removeObject)
     {
         if (finished is not { } done) return;
         finished = null;
         Clock.TimeScale = heldTimeScale;
-        if (!SceneObject.IsDestroyed) Destroy(SceneObject);
+        if (removeObject) Destroy(SceneObject);
         done(watched);
     }
 }

@@ -8,6 +8,8 @@ public sealed record DesktopServices(
     OverlayVideoPresenter Videos,
     ToastBoard Toasts,
     ScreenShake Shake,
+    WebReports Reports,
+    BKMusic Music,
     GameLoopQueue Loop);
 
 /// <summary>Loads the service settings and installs the desktop channel service behind the facade.</summary>
@@ -25,20 +27,35 @@ public static class ServicesSetup
             playerDataFolder is null ? null : Path.Combine(playerDataFolder, ServiceSettingsLoader.FileName));
 
     /// <summary>
-    /// Creates the toasts and the shake on one object kept across scene loads, the video overlay, the reply
-    /// queue, and the desktop channel service, and installs it into <see cref="AdShow"/>.
+    /// Puts every service into the world, kept across scene loads: the display language (from
+    /// <see cref="DeviceLanguage.Current"/>, so set that first), the sound service (on the world's
+    /// <see cref="ISoundBackend"/>, so add that first), the toasts, the shake, the video overlay, the reply queue,
+    /// the bonus-game starter, the web reports and the desktop channel service, which goes behind <see cref="AdShow"/>.
     /// </summary>
     public static DesktopServices Install(World world, ServiceSettings settings, IBrowserLauncher? browser = null)
     {
         var loop = GameLoopQueue.Of(world);
+        world.CreateObject(nameof(LanguageManager)).AddComponent<LanguageManager>();
+        var music = world.CreateObject(nameof(BKMusic)).AddComponent<BKMusic>();
+
         var host = world.CreateObject(ObjectName);
         host.DontDestroyOnLoad();
         var toasts = host.AddComponent<ToastBoard>();
         var shake = host.AddComponent<ScreenShake>();
+        host.AddComponent<ChannelBonusGames>();
         var videos = new OverlayVideoPresenter(world);
         var channel = new DesktopChannelService(settings, loop, videos, toasts, browser ?? new SystemBrowser());
         channel.ShakeRequested += shake.Shake;
         AdShow.Install(channel);
-        return new DesktopServices(channel, videos, toasts, shake, loop);
+        MakerNative.Bridge = new DesktopMakerNative(toasts);
+        var reports = new WebReports(settings.Reports, loop);
+        return new DesktopServices(channel, videos, toasts, shake, reports, music, loop);
+    }
+
+    /// <summary>Takes the services out of the facades again (a world is being thrown away).</summary>
+    public static void Uninstall()
+    {
+        AdShow.Uninstall();
+        MakerNative.Bridge = new DesktopMakerNative();
     }
 }

@@ -1,12 +1,14 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Storage;
 
 namespace ZephMissions.Game.Services;
 
 /// <summary>The older menus' sound switch: "On" or "Off", saved under its own key, sets the overall volume.</summary>
 public sealed class SoundBtn : Component
 {
-    public const string On = "On";
-    public const string Off = "Off";
+    public const string On = SaveValues.On;
+    public const string Off = SaveValues.Off;
 
     /// <summary>The key the switch is saved under (set on the object).</summary>
     public string SoundString = "";

@@ -65,13 +65,16 @@ public sealed partial class NavGrid
         }
 
         int cx = Math.Clamp(tx, 0, Width - 1), cz = Math.Clamp(tz, 0, Depth - 1);
+        float outside = OutsideDistance(target);
         float best = float.PositiveInfinity;
         int bestCell = -1;
         int maxRing = Math.Max(Width, Depth);
         for (int r = 0; r <= maxRing; r++)
         {
-            // Every cell of ring r lies at least r - ½ cells from the target along one axis.
-            if (r > 0 && (r - 0.5f) * CellSize > best) break;
+            // Every cell of ring r lies r - ½ cells or more from the target along one grid axis, beyond any gap
+            // between the target and the grid along the other.
+            float along = (r - 0.5f) * CellSize;
+            if (r > 0 && outside * outside + along * along > best * best) break;
             for (int dz = -r; dz <= r; dz++)
             {
                 bool edgeRow = dz == -r || dz == r;
@@ -82,7 +85,7 @@ public sealed partial class NavGrid
                     int i = Index(x, z);
                     if (!Accepts(i, region)) continue;
                     float d = Vector2.DistanceSquared(Flat(ClosestPointInCell(x, z, target)), Flat(target));
-                    if (d < best * best || bestCell < 0)
+                    if (d < best * best)
                     {
                         best = MathF.Sqrt(d);
                         bestCell = i;
@@ -103,6 +106,14 @@ public sealed partial class NavGrid
         float minX = Origin.X + x * CellSize + inset, maxX = Origin.X + (x + 1) * CellSize - inset;
         float minZ = Origin.Y + z * CellSize + inset, maxZ = Origin.Y + (z + 1) * CellSize - inset;
         return new Vector3(Math.Clamp(target.X, minX, maxX), target.Y, Math.Clamp(target.Z, minZ, maxZ));
+    }
+
+    /// <summary>How far a point lies outside the grid's rectangle (0 inside).</summary>
+    private float OutsideDistance(Vector3 p)
+    {
+        float dx = MathF.Max(0f, MathF.Max(Origin.X - p.X, p.X - (Origin.X + Width * CellSize)));
+        float dz = MathF.Max(0f, MathF.Max(Origin.Y - p.Z, p.Z - (Origin.Y + Depth * CellSize)));
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     private bool Accepts(int index, int region) =>

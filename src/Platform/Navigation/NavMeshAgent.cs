@@ -24,7 +24,7 @@ public sealed partial class NavMeshAgent : Component
     /// <summary>Top speed, metres per second.</summary>
     public float Speed { get; set; } = 3.5f;
 
-    /// <summary>Metres per second gained (and lost when braking) each second; 0 or less changes speed at once.</summary>
+    /// <summary>Metres per second gained (and lost braking) each second; 0 or less changes speed at once.</summary>
     public float Acceleration { get; set; } = 8f;
 
     /// <summary>Degrees per second the agent turns to face its travel.</summary>
@@ -138,7 +138,7 @@ public sealed partial class NavMeshAgent : Component
         Halt();
     }
 
-    /// <summary>Puts the agent at <paramref name="position"/> and forgets its route. False if it is off the grid.</summary>
+    /// <summary>Puts the agent at <paramref name="position"/> and forgets its route; false off the grid.</summary>
     public bool Warp(Vector3 position)
     {
         Transform.Position = position;

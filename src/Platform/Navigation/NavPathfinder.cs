@@ -3,16 +3,22 @@ using System.Numerics;
 namespace ZephMissions.Platform.Navigation;
 
 /// <summary>
-/// A* over a <see cref="NavGrid"/>: 8 neighbours (no cutting past a blocked corner), octile estimate, a binary heap
-/// and buffers kept between searches. The raw cell route is pulled tight with line-of-sight checks. A destination
-/// that cannot be reached (or lies inside an obstacle) is replaced by the nearest point the start can reach.
+/// Weighted A* over a <see cref="NavGrid"/>: 8 neighbours (no cutting past a blocked corner), octile estimate, a
+/// binary heap and buffers kept between searches. The raw cell route is pulled tight with line-of-sight checks. A
+/// destination that cannot be reached (or lies inside an obstacle) is replaced by the nearest point the start can
+/// reach.
 /// </summary>
 public sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
-    private static readonly (int Dx, int Dz)[] Steps =
-        [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+    private const float HeuristicWeight = 1.2f;
 
+    // The search runs on a copy of the grid framed by one ring of blocked cells, so neighbours need no bounds checks.
+    private readonly bool[] passable;
+    private readonly int stride;
+    private readonly int[] neighbour;
+    private readonly int[] sideX;
+    private readonly int[] sideZ;
     private readonly float[] cost;
     private readonly int[] parent;
     private readonly int[] seenStamp;
@@ -25,10 +31,22 @@ public sealed class NavPathfinder
     public NavPathfinder(NavGrid grid)
     {
         Grid = grid;
-        cost = new float[grid.CellCount];
-        parent = new int[grid.CellCount];
-        seenStamp = new int[grid.CellCount];
-        closedStamp = new int[grid.CellCount];
+        stride = grid.Width + 2;
+        int size = stride * (grid.Depth + 2);
+        passable = new bool[size];
+        for (int z = 0; z < grid.Depth; z++)
+        {
+            for (int x = 0; x < grid.Width; x++) passable[(z + 1) * stride + x + 1] = grid.IsWalkable(x, z);
+        }
+
+        // Sides first, then diagonals (see Search).
+        neighbour = [1, -1, stride, -stride, stride + 1, stride - 1, -stride + 1, -stride - 1];
+        sideX = [1, -1, 1, -1];
+        sideZ = [stride, stride, -stride, -stride];
+        cost = new float[size];
+        parent = new int[size];
+        seenStamp = new int[size];
+        closedStamp = new int[size];
     }
 
     public NavGrid Grid { get; }
@@ -70,6 +88,10 @@ public sealed class NavPathfinder
         return true;
     }
 
+    private int Padded(int cell) => (cell / Grid.Width + 1) * stride + cell % Grid.Width + 1;
+
+    private int Unpadded(int padded) => (padded / stride - 1) * Grid.Width + padded % stride - 1;
+
     private void Search(int startCell, int endCell)
     {
         if (++stamp == int.MaxValue)
@@ -79,56 +101,56 @@ public sealed class NavPathfinder
             stamp = 1;
         }
 
-        int width = Grid.Width;
-        int ex = endCell % width, ez = endCell / width;
+        int start = Padded(startCell), goal = Padded(endCell);
+        int gx = goal % stride, gz = goal / stride;
         open.Clear();
-        cost[startCell] = 0f;
-        parent[startCell] = -1;
-        seenStamp[startCell] = stamp;
-        open.Push(startCell, Estimate(startCell % width, startCell / width, ex, ez));
+        cost[start] = 0f;
+        parent[start] = -1;
+        seenStamp[start] = stamp;
+        open.Push(start, Estimate(start % stride, start / stride, gx, gz));
         while (open.Count > 0)
         {
             int current = open.Pop();
             if (closedStamp[current] == stamp) continue;
             closedStamp[current] = stamp;
             LastExpanded++;
-            if (current == endCell) return;
-            int x = current % width, z = current / width;
+            if (current == goal) return;
             float baseCost = cost[current];
-            for (int s = 0; s < Steps.Length; s++)
+            for (int s = 0; s < 8; s++)
             {
-                var (dx, dz) = Steps[s];
-                int nx = x + dx, nz = z + dz;
-                if (!Grid.IsWalkable(nx, nz)) continue;
-                bool diagonal = dx != 0 && dz != 0;
-                if (diagonal && (!Grid.IsWalkable(x + dx, z) || !Grid.IsWalkable(x, z + dz))) continue;
-                int next = nz * width + nx;
-                if (closedStamp[next] == stamp) continue;
-                float g = baseCost + (diagonal ? Diagonal : 1f);
+                int next = current + neighbour[s];
+                if (!passable[next] || closedStamp[next] == stamp) continue;
+                // No cutting past a blocked corner: both side cells of a diagonal step must be free.
+                if (s >= 4 && (!passable[current + sideX[s - 4]] || !passable[current + sideZ[s - 4]])) continue;
+
+                float g = baseCost + (s >= 4 ? Diagonal : 1f);
                 if (seenStamp[next] == stamp && cost[next] <= g) continue;
                 seenStamp[next] = stamp;
                 cost[next] = g;
                 parent[next] = current;
-                open.Push(next, g + Estimate(nx, nz, ex, ez));
+                open.Push(next, g + Estimate(next % stride, next / stride, gx, gz));
             }
         }
 
         throw new InvalidOperationException("The destination cell was chosen in the start's region but not reached.");
     }
 
-    /// <summary>Octile distance, nudged up a little so that ties favour cells nearer the goal.</summary>
+    /// <summary>
+    /// Octile distance, weighted up: the search heads for the goal first and expands a small share of the cells a
+    /// strict search would, for routes at most a fifth longer before pulling tight (and nearly the shortest after).
+    /// </summary>
     private static float Estimate(int x, int z, int ex, int ez)
     {
         int dx = Math.Abs(ex - x), dz = Math.Abs(ez - z);
         float h = dx + dz + (Diagonal - 2f) * Math.Min(dx, dz);
-        return h * 1.001f;
+        return h * HeuristicWeight;
     }
 
     /// <summary>Adds the cells where the raw route changes direction (as cell centres) between start and end.</summary>
     private void CollectTurns(int endCell)
     {
         cells.Clear();
-        for (int c = endCell; c >= 0; c = parent[c]) cells.Add(c);
+        for (int c = Padded(endCell); c >= 0; c = parent[c]) cells.Add(Unpadded(c));
         cells.Reverse();
         int width = Grid.Width;
         float y = turns[0].Y;

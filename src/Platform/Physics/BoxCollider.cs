@@ -23,10 +23,12 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateInnerShape(Vector3 scale)
+    internal override RigidBodyShape CreateInnerShape(Vector3 scale, bool owned = false)
     {
         var s = Size * scale;
-        return new BoxShape(Positive(s.X), Positive(s.Y), Positive(s.Z));
+        return owned
+            ? new OwnedBoxShape(this, Positive(s.X), Positive(s.Y), Positive(s.Z))
+            : new BoxShape(Positive(s.X), Positive(s.Y), Positive(s.Z));
     }
 
     internal static float Positive(float v) => MathF.Max(Abs(v), 1e-4f);

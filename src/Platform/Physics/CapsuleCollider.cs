@@ -45,10 +45,12 @@ public sealed class CapsuleCollider : Collider
 
     internal override float MinHalfExtent => Dimensions(BuiltScale).Radius;
 
-    internal override RigidBodyShape CreateInnerShape(Vector3 scale)
+    internal override RigidBodyShape CreateInnerShape(Vector3 scale, bool owned = false)
     {
         var (r, h) = Dimensions(scale);
-        return new CapsuleShape(BoxCollider.Positive(r), MathF.Max(h - 2f * r, 0f));
+        r = BoxCollider.Positive(r);
+        float length = MathF.Max(h - 2f * r, 0f);
+        return owned ? new OwnedCapsuleShape(this, r, length) : new CapsuleShape(r, length);
     }
 
     /// <summary>Radius and full height at a world scale.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Platform.Physics;
@@ -46,8 +47,12 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The Jitter shape while registered (wrapped so it knows its collider).</summary>
-    internal ColliderShape? Shape { get; set; }
+    /// <summary>The Jitter shape while registered: a <see cref="ColliderShape"/> on a body or when offset, a bare
+    /// owned shape for plain static geometry.</summary>
+    internal RigidBodyShape? Shape { get; set; }
+
+    /// <summary>The shape's offset inside its Jitter body.</summary>
+    internal JVector ShapeOffset => Shape is TransformedShape t ? t.Translation : JVector.Zero;
 
     internal PhysicsWorld? Physics { get; private set; }
 
@@ -57,6 +62,13 @@ public abstract class Collider : Component
     /// <summary>The body or character that moves this collider; null for static geometry. Pairs that share
     /// an owner never trigger each other, and two unowned colliders never raise trigger events.</summary>
     internal object? MotionOwner { get; set; }
+
+    /// <summary>The nearest character or agent moving this collider's object (even under a body of its own).</summary>
+    internal Component? Mover { get; set; }
+
+    /// <summary>Both colliders move with the same body or the same character.</summary>
+    internal bool SharesOwnerWith(Collider other) =>
+        (MotionOwner is not null && MotionOwner == other.MotionOwner) || (Mover is not null && Mover == other.Mover);
 
     /// <summary>Queued for a pose refresh before the next step or query.</summary>
     internal bool SyncQueued { get; set; }
@@ -69,8 +81,9 @@ public abstract class Collider : Component
 
     internal bool HasLastTriggerCenter { get; set; }
 
-    /// <summary>Builds the unwrapped Jitter shape for a world scale, in the shape's own frame.</summary>
-    internal abstract RigidBodyShape CreateInnerShape(Vector3 scale);
+    /// <summary>Builds the Jitter shape for a world scale, in the shape's own frame; <paramref name="owned"/> makes
+    /// it a bare shape that knows this collider.</summary>
+    internal abstract RigidBodyShape CreateInnerShape(Vector3 scale, bool owned = false);
 
     /// <summary>Extra rotation of the inner shape inside the object (capsules pointing along X or Z).</summary>
     internal virtual Quaternion InnerRotation => Quaternion.Identity;

@@ -4,6 +4,19 @@ using Jitter2.LinearMath;
 
 namespace ZephMissions.Platform.Physics;
 
+/// <summary>Reads the collider a tree proxy stands for (exact sealed-type tests: the cheapest check per candidate).</summary>
+internal static class ColliderShapes
+{
+    public static Collider? OwnerOf(object? proxy) => proxy switch
+    {
+        OwnedBoxShape b => b.Owner,
+        ColliderShape c => c.Owner,
+        OwnedSphereShape s => s.Owner,
+        OwnedCapsuleShape k => k.Owner,
+        _ => null,
+    };
+}
+
 /// <summary>A collider's Jitter shape, placed in its body's frame, that remembers which collider it is.</summary>
 internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : TransformedShape(inner, JVector.Zero)
 {
@@ -20,6 +33,23 @@ internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : Tran
         Translation = position.ToJitter();
         Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
     }
+}
+
+// Plain static level geometry skips the wrapper: a ray against a bare box is about twice as fast.
+
+internal sealed class OwnedBoxShape(Collider owner, float x, float y, float z) : BoxShape(x, y, z)
+{
+    public Collider Owner { get; } = owner;
+}
+
+internal sealed class OwnedSphereShape(Collider owner, float radius) : SphereShape(radius)
+{
+    public Collider Owner { get; } = owner;
+}
+
+internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length)
+{
+    public Collider Owner { get; } = owner;
 }
 
 /// <summary>Copies between System.Numerics and Jitter's math types (identical layouts).</summary>

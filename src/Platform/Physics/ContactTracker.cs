@@ -21,10 +21,10 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     {
         ref var data = ref arbiter.Handle.Data;
         var key = data.Key;
-        if (physics.ShapeById(key.Key1) is not { } s1 || physics.ShapeById(key.Key2) is not { } s2) return;
+        if (physics.ColliderByShape(key.Key1) is not { } s1 || physics.ColliderByShape(key.Key2) is not { } s2) return;
         var b1 = arbiter.Body1;
         var b2 = arbiter.Body2;
-        if (s1.RigidBody != b1) (s1, s2) = (s2, s1);
+        if (s1.Shape?.RigidBody != b1) (s1, s2) = (s2, s1);
         var p1 = b1.Position.ToNumerics();
         var p2 = b2.Position.ToNumerics();
         var onA = new List<Vector3>(4);
@@ -45,8 +45,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             onB.Add(p2);
         }
 
-        active[key] = (s1.Owner, s2.Owner);
-        events.Add(new ContactEvent(true, s1.Owner, s2.Owner, onA, onB, normal, b1.Velocity.ToNumerics(),
+        active[key] = (s1, s2);
+        events.Add(new ContactEvent(true, s1, s2, onA, onB, normal, b1.Velocity.ToNumerics(),
             b2.Velocity.ToNumerics()));
     }
 
@@ -55,10 +55,9 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         if (active.Remove(arbiter.Handle.Data.Key, out var pair)) events.Add(ContactEvent.Exit(pair.A, pair.B));
     }
 
-    public void ShapeRemoved(ColliderShape shape)
+    public void ShapeRemoved(ulong id)
     {
         if (active.Count == 0) return;
-        ulong id = shape.ShapeId;
         keyScratch.Clear();
         foreach (var k in active.Keys)
         {

@@ -26,6 +26,7 @@ internal sealed class PhysicsBody
     /// <summary>Null for the static body of a lone collider.</summary>
     public Rigidbody? Rigidbody { get; }
 
+    /// <summary>The shapes of a Rigidbody's body (a lone static collider's body holds just its own).</summary>
     public List<ColliderShape> Shapes { get; } = [];
 
     private void Began(Arbiter arbiter)

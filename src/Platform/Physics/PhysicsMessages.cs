@@ -10,6 +10,7 @@ internal enum PhysicsMessage
     TriggerExit,
     CollisionEnter,
     CollisionExit,
+    ControllerHit,
 }
 
 /// <summary>
@@ -27,7 +28,11 @@ internal static class PhysicsMessages
         if (bodyObj is not null && bodyObj != obj) SendTo(bodyObj, kind, other, collision);
     }
 
-    private static void SendTo(SceneObject obj, PhysicsMessage kind, Collider other, Collision? collision)
+    /// <summary>Tells the components on a character's object what it ran into.</summary>
+    public static void SendControllerHit(CharacterMover mover, ControllerColliderHit hit) =>
+        SendTo(mover.SceneObject, PhysicsMessage.ControllerHit, hit.Collider, hit);
+
+    private static void SendTo(SceneObject obj, PhysicsMessage kind, Collider other, object? payload)
     {
         if (!obj.ActiveInHierarchy) return;
         var list = obj.Components;
@@ -46,8 +51,9 @@ internal static class PhysicsMessages
                     case PhysicsMessage.TriggerEnter: c.OnTriggerEnter(other); break;
                     case PhysicsMessage.TriggerStay: c.OnTriggerStay(other); break;
                     case PhysicsMessage.TriggerExit: c.OnTriggerExit(other); break;
-                    case PhysicsMessage.CollisionEnter: c.OnCollisionEnter(collision!); break;
-                    case PhysicsMessage.CollisionExit: c.OnCollisionExit(collision!); break;
+                    case PhysicsMessage.CollisionEnter: c.OnCollisionEnter((Collision)payload!); break;
+                    case PhysicsMessage.CollisionExit: c.OnCollisionExit((Collision)payload!); break;
+                    case PhysicsMessage.ControllerHit: c.OnControllerColliderHit((ControllerColliderHit)payload!); break;
                 }
             }
         }

@@ -124,9 +124,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-            if (a.Owner.IsTrigger || b.Owner.IsTrigger) return false;
-            return !owner.GetIgnoreLayerCollision(a.Owner.SceneObject.Layer, b.Owner.SceneObject.Layer);
+            if (ColliderShapes.OwnerOf(proxyA) is not { } a || ColliderShapes.OwnerOf(proxyB) is not { } b) return true;
+            if (a.IsTrigger || b.IsTrigger) return false;
+            return !owner.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using ZephMissions.Platform.Scene;
@@ -8,7 +9,7 @@ namespace ZephMissions.Platform.Physics;
 /// <summary>Registration: which Jitter body each collider belongs to, and the bodies' mass properties.</summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<ulong, ColliderShape> shapesById = [];
+    private readonly Dictionary<ulong, Collider> collidersByShape = [];
     private readonly List<Collider> colliderScratch = [];
     private int colliderCount;
 
@@ -16,7 +17,7 @@ public sealed partial class PhysicsWorld
 
     public int RigidbodyCount => rigidbodies.Count;
 
-    internal ColliderShape? ShapeById(ulong id) => shapesById.GetValueOrDefault(id);
+    internal Collider? ColliderByShape(ulong shapeId) => collidersByShape.GetValueOrDefault(shapeId);
 
     internal void AddCollider(Collider c)
     {
@@ -95,26 +96,38 @@ public sealed partial class PhysicsWorld
     {
         var rb = FindRigidbody(c);
         c.AttachedRigidbody = rb;
-        c.MotionOwner = rb ?? (object?)FindMover(c);
-        var scale = c.Transform.LossyScale;
-        c.BuiltScale = scale;
-        var shape = new ColliderShape(c.CreateInnerShape(scale), c);
-        c.Shape = shape;
-        shapesById[shape.ShapeId] = shape;
+        c.Mover = FindMover(c);
+        c.MotionOwner = rb ?? (object?)c.Mover;
+        var scale = c.BuiltScale = c.Transform.LossyScale;
         if (rb is null)
         {
             var body = jitter.CreateRigidBody();
             body.Position = c.Transform.Position.ToJitter();
             body.Orientation = c.Transform.Rotation.ToJitter();
-            var pb = new PhysicsBody(body, null, contacts);
-            shape.Place(c.Center * scale, c.InnerRotation);
-            pb.Shapes.Add(shape);
+            _ = new PhysicsBody(body, null, contacts);
+            bool plain = c.Center == Vector3.Zero && c.InnerRotation == Quaternion.Identity;
+            RigidBodyShape shape;
+            if (plain) shape = c.CreateInnerShape(scale, owned: true);
+            else
+            {
+                var wrapped = new ColliderShape(c.CreateInnerShape(scale), c);
+                wrapped.Place(c.Center * scale, c.InnerRotation);
+                shape = wrapped;
+            }
+
+            c.Shape = shape;
+            collidersByShape[shape.ShapeId] = c;
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            body.MotionType = MotionType.Static;
+            // Colliders moved by a character or agent ride a kinematic body: they wake and push bodies they walk
+            // into, where a moved static body would pass through sleeping ones.
+            body.MotionType = c.MotionOwner is null ? MotionType.Static : MotionType.Kinematic;
         }
         else
         {
             var body = rb.Body!;
+            var shape = new ColliderShape(c.CreateInnerShape(scale), c);
+            c.Shape = shape;
+            collidersByShape[shape.ShapeId] = c;
             MeasureInBody(c, rb, out var pos, out var rot);
             shape.PivotPosition = pos;
             shape.PivotRotation = rot;
@@ -131,14 +144,14 @@ public sealed partial class PhysicsWorld
     {
         var shape = c.Shape!;
         triggers.ColliderDetached(c);
-        contacts.ShapeRemoved(shape);
-        shapesById.Remove(shape.ShapeId);
+        contacts.ShapeRemoved(shape.ShapeId);
+        collidersByShape.Remove(shape.ShapeId);
         if (shape.RigidBody is { Tag: PhysicsBody pb } body)
         {
-            pb.Shapes.Remove(shape);
             if (pb.Rigidbody is null) jitter.Remove(body);
             else
             {
+                pb.Shapes.Remove((ColliderShape)shape);
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                 UpdateMassProperties(pb.Rigidbody);
             }
@@ -147,6 +160,7 @@ public sealed partial class PhysicsWorld
         c.Shape = null;
         c.AttachedRigidbody = null;
         c.MotionOwner = null;
+        c.Mover = null;
     }
 
     /// <summary>Centre of mass, inertia and pose of a body after its colliders, mass or COM changed.</summary>
@@ -197,9 +211,10 @@ public sealed partial class PhysicsWorld
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            foreach (var comp in t.SceneObject.Components)
+            var list = t.SceneObject.Components;
+            for (int i = 0; i < list.Count; i++)
             {
-                if (comp is Rigidbody { Body: not null, IsDestroyed: false } rb) return rb;
+                if (list[i] is Rigidbody { Body: not null, IsDestroyed: false } rb) return rb;
             }
         }
 
@@ -210,9 +225,10 @@ public sealed partial class PhysicsWorld
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            foreach (var comp in t.SceneObject.Components)
+            var list = t.SceneObject.Components;
+            for (int i = 0; i < list.Count; i++)
             {
-                if (comp is IMovingObject && !comp.IsDestroyed) return comp;
+                if (list[i] is IMovingObject && !list[i].IsDestroyed) return list[i];
             }
         }
 

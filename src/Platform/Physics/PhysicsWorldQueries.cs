@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using ZephMissions.Platform.Scene;
 
@@ -35,13 +36,19 @@ public sealed partial class PhysicsWorld
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>A ray that also skips the colliders moved by <paramref name="ignoreOwner"/> (a character's own).</summary>
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction triggers, object? ignoreOwner)
     {
         hit = default;
         if (!BeginCast(direction, maxDistance, layerMask, triggers, out var dir)) return false;
+        queryIgnoreOwner = ignoreOwner;
         if (!jitter.DynamicTree.RayCast(origin.ToJitter(), dir.ToJitter(), ClampDistance(maxDistance), rayPre,
                 static r => r.Lambda > 0f, out var proxy, out var normal, out float lambda)) return false;
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + dir * lambda, normal.ToNumerics(), lambda);
+        hit = new RaycastHit(ColliderShapes.OwnerOf(proxy)!, origin + dir * lambda, normal.ToNumerics(), lambda);
         return true;
     }
 
@@ -107,7 +114,7 @@ public sealed partial class PhysicsWorld
         if (!jitter.DynamicTree.SweepCastSphere(MathF.Max(radius, 1e-4f), in o, in jd, ClampDistance(maxDistance),
                 sweepPre, static r => r.Lambda > 0f, out var proxy, out _, out var pointB, out var normal,
                 out float lambda)) return false;
-        hit = new RaycastHit(((ColliderShape)proxy!).Owner, pointB.ToNumerics(), -normal.ToNumerics(), lambda);
+        hit = new RaycastHit(ColliderShapes.OwnerOf(proxy)!, pointB.ToNumerics(), -normal.ToNumerics(), lambda);
         return true;
     }
 
@@ -135,10 +142,10 @@ public sealed partial class PhysicsWorld
         var identity = JQuaternion.Identity;
         foreach (var p in candidates)
         {
-            if (p is not ColliderShape { RigidBody: { } body } s || !Accepts(s.Owner)) continue;
+            if (p is not RigidBodyShape { RigidBody: { } body } s || ColliderShapes.OwnerOf(s) is not { } owner || !Accepts(owner)) continue;
             var bo = body.Orientation;
             var bp = body.Position;
-            if (NarrowPhase.Overlap(in sphere, s, in identity, in bo, in c, in bp)) results.Add(s.Owner);
+            if (NarrowPhase.Overlap(in sphere, s, in identity, in bo, in c, in bp)) results.Add(owner);
         }
 
         results.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -175,16 +182,16 @@ public sealed partial class PhysicsWorld
 
     private static float ClampDistance(float d) => MathF.Min(d, 1e6f);
 
-    private bool AcceptsProxy(IDynamicTreeProxy proxy) => proxy is ColliderShape s && Accepts(s.Owner);
+    private bool AcceptsProxy(IDynamicTreeProxy proxy) => ColliderShapes.OwnerOf(proxy) is { } c && Accepts(c);
 
     private bool Accepts(Collider c) =>
         ((1 << c.SceneObject.Layer) & queryMask) != 0 && (queryTriggers || !c.IsTrigger) &&
-        (queryIgnoreOwner is null || c.MotionOwner != queryIgnoreOwner);
+        (queryIgnoreOwner is null || (c.MotionOwner != queryIgnoreOwner && c.Mover != queryIgnoreOwner));
 
     private bool RecordRayHit(DynamicTree.RayCastResult r)
     {
-        if (r.Lambda > 0f && r.Entity is ColliderShape s)
-            hitScratch.Add(new RaycastHit(s.Owner, queryOrigin + queryDirection * r.Lambda, r.Normal.ToNumerics(), r.Lambda));
+        if (r.Lambda > 0f && ColliderShapes.OwnerOf(r.Entity) is { } c)
+            hitScratch.Add(new RaycastHit(c, queryOrigin + queryDirection * r.Lambda, r.Normal.ToNumerics(), r.Lambda));
         return false;
     }
 }

@@ -73,8 +73,8 @@ public sealed partial class PhysicsWorld
     private void SyncCollider(Collider c)
     {
         var rb = FindRigidbody(c);
-        object? owner = rb ?? (object?)FindMover(c);
-        if (c.Shape is null || rb != c.AttachedRigidbody || owner != c.MotionOwner || c.Transform.LossyScale != c.BuiltScale)
+        var mover = FindMover(c);
+        if (c.Shape is null || rb != c.AttachedRigidbody || mover != c.Mover || c.Transform.LossyScale != c.BuiltScale)
         {
             // Re-parented under or away from a body, or rescaled.
             if (c.Shape is not null) Detach(c);
@@ -93,12 +93,25 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        var inBody = (ColliderShape)shape;
         MeasureInBody(c, rb, out var p, out var q);
-        if (Vector3.DistanceSquared(p, shape.PivotPosition) < 1e-10f && MathF.Abs(Quaternion.Dot(q, shape.PivotRotation)) > 1f - 1e-7f)
-            return;
-        shape.PivotPosition = p;
-        shape.PivotRotation = q;
+        if (Vector3.DistanceSquared(p, inBody.PivotPosition) < 1e-10f &&
+            MathF.Abs(Quaternion.Dot(q, inBody.PivotRotation)) > 1f - 1e-7f) return;
+        inBody.PivotPosition = p;
+        inBody.PivotRotation = q;
         if (!massUpdates.Contains(rb)) massUpdates.Add(rb);
+    }
+
+    /// <summary>A character mover came or went: the colliders under it change owner.</summary>
+    internal void MoverChanged(Scene.SceneObject root)
+    {
+        if (disposed) return;
+        foreach (var comp in root.Components)
+        {
+            if (comp is Collider c) QueueColliderSync(c);
+        }
+
+        foreach (var child in root.Transform.Children) MoverChanged(child.SceneObject);
     }
 
     /// <summary>Dynamic bodies that moved in the step carry their objects with them (parents first).</summary>

@@ -16,8 +16,11 @@ public sealed class SphereCollider : Collider
 
     internal override float MinHalfExtent => ScaledRadius(BuiltScale);
 
-    internal override RigidBodyShape CreateInnerShape(Vector3 scale) =>
-        new SphereShape(BoxCollider.Positive(ScaledRadius(scale)));
+    internal override RigidBodyShape CreateInnerShape(Vector3 scale, bool owned = false)
+    {
+        float r = BoxCollider.Positive(ScaledRadius(scale));
+        return owned ? new OwnedSphereShape(this, r) : new SphereShape(r);
+    }
 
     private float ScaledRadius(Vector3 scale) =>
         Abs(Radius) * MathF.Max(Abs(scale.X), MathF.Max(Abs(scale.Y), Abs(scale.Z)));

@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -71,8 +72,7 @@ internal sealed class TriggerTracker
             tree.Query(candidates, ts.WorldBoundingBox);
             foreach (var p in candidates)
             {
-                if (p is not ColliderShape { RigidBody: { } ob } os || os.Owner == t) continue;
-                var o = os.Owner;
+                if (p is not RigidBodyShape { RigidBody: { } ob } os || ColliderShapes.OwnerOf(os) is not { } o || o == t) continue;
                 if (o.IsTrigger && o.Order < t.Order) continue; // that trigger's own pass tests this pair
                 if (!CanPair(t, o) || !Overlaps(ts, tb, os, ob)) continue;
                 Mark(t, o, touching: true);
@@ -101,7 +101,7 @@ internal sealed class TriggerTracker
         foreach (var m in movers)
         {
             if (m.Shape is not { RigidBody: { } mb } ms) continue;
-            var centre = Centre(ms, mb);
+            var centre = Centre(m, mb);
             if (m.HasLastTriggerCenter)
             {
                 var delta = centre - m.LastTriggerCenter;
@@ -114,7 +114,7 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void Sweep(DynamicTree tree, Collider m, ColliderShape ms, JBody mb, System.Numerics.Vector3 delta, float dist)
+    private void Sweep(DynamicTree tree, Collider m, RigidBodyShape ms, JBody mb, System.Numerics.Vector3 delta, float dist)
     {
         var ori = mb.Orientation;
         var start = mb.Position - delta.ToJitter();
@@ -127,25 +127,22 @@ internal sealed class TriggerTracker
     }
 
     private bool SweepAccepts(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape { Owner: var o } && o != sweeping && (sweeping!.IsTrigger || o.IsTrigger) &&
+        ColliderShapes.OwnerOf(proxy) is { } o && o != sweeping && (sweeping!.IsTrigger || o.IsTrigger) &&
         CanPair(sweeping, o);
 
     private bool RecordSweepHit(DynamicTree.SweepCastResult r)
     {
-        if (r.Entity is ColliderShape s) swept.Add(s.Owner);
+        if (ColliderShapes.OwnerOf(r.Entity) is { } o) swept.Add(o);
         return false;
     }
 
     private bool CanPair(Collider a, Collider b)
     {
-        var oa = a.MotionOwner;
-        var ob = b.MotionOwner;
-        if (oa is null && ob is null) return false;
-        if (oa is not null && oa == ob) return false;
+        if ((a.MotionOwner is null && b.MotionOwner is null) || a.SharesOwnerWith(b)) return false;
         return !physics.GetIgnoreLayerCollision(a.SceneObject.Layer, b.SceneObject.Layer);
     }
 
-    private static bool Overlaps(ColliderShape a, JBody ab, ColliderShape b, JBody bb)
+    private static bool Overlaps(RigidBodyShape a, JBody ab, RigidBodyShape b, JBody bb)
     {
         var oa = ab.Orientation;
         var ob = bb.Orientation;
@@ -154,10 +151,10 @@ internal sealed class TriggerTracker
         return NarrowPhase.Overlap(a, b, in oa, in ob, in pa, in pb);
     }
 
-    private static System.Numerics.Vector3 Centre(ColliderShape s, JBody body)
+    private static System.Numerics.Vector3 Centre(Collider c, JBody body)
     {
         var ori = body.Orientation;
-        var t = s.Translation;
+        var t = c.ShapeOffset;
         return (body.Position + JVector.Transform(in t, in ori)).ToNumerics();
     }
 

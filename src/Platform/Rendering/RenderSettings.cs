@@ -17,8 +17,8 @@ public sealed class RenderSettings
 
     public ColorF SkyHorizonColor { get; set; } = new(0.74f, 0.82f, 0.90f);
 
-    /// <summary>Colour below the horizon where no ground is drawn.</summary>
-    public ColorF SkyGroundColor { get; set; } = new(0.45f, 0.47f, 0.45f);
+    /// <summary>Colour below the horizon where no ground is drawn (the fog's, so the ground's edge melts away).</summary>
+    public ColorF SkyGroundColor { get; set; } = new(0.70f, 0.76f, 0.80f);
 
     /// <summary>Direction sunlight travels when the scene has no directional light.</summary>
     public Vector3 DefaultLightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));

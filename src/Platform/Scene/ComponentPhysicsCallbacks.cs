@@ -15,4 +15,7 @@ public abstract partial class Component
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     protected internal virtual void OnCollisionExit(Collision collision) { }
+
+    /// <summary>The <see cref="CharacterMover"/> on this object ran into a collider while moving.</summary>
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 }

@@ -1,5 +1,6 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Storage;
 
 namespace ZephMissions.Game.Tests.Services;
 
@@ -10,14 +11,14 @@ public sealed class BKMusicTests : IDisposable
 
     public BKMusicTests()
     {
-        Prefs.DeleteAll();
+        Prefs.Store = new InMemoryKeyValueStore();
         world = NewWorld();
     }
 
     public void Dispose()
     {
         world.Dispose();
-        Prefs.DeleteAll();
+        Prefs.Store = new InMemoryKeyValueStore();
     }
 
     private static World NewWorld()

@@ -27,7 +27,7 @@ public sealed class DesktopChannelTests : IDisposable
 
     public void Dispose()
     {
-        AdShow.Uninstall();
+        ServicesSetup.Uninstall();
         world.Dispose();
         GameLog.Configure(null, console: false);
     }
@@ -92,6 +92,18 @@ public sealed class DesktopChannelTests : IDisposable
         services.Videos.Current!.Close();
         world.Frame(Frame);
         Assert.Equal([("sign", false), ("Brawns", false)], results);
+    }
+
+    [Fact]
+    public void A_video_removed_before_its_end_fails_and_gives_game_time_back()
+    {
+        var results = new List<bool>();
+        AdShow.ShowVideo("Draws", results.Add);
+        StepSeconds(1f);
+        world.Destroy(services.Videos.Current!.SceneObject);
+        StepSeconds(0.1f);
+        Assert.Equal([false], results);
+        Assert.Equal(1f, world.Clock.TimeScale);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Tests.Services;
@@ -8,12 +9,12 @@ public sealed class SoundSwitchTests : IDisposable
 {
     private readonly World world = new(new GameRandom(7));
 
-    public SoundSwitchTests() => Prefs.DeleteAll();
+    public SoundSwitchTests() => Prefs.Store = new InMemoryKeyValueStore();
 
     public void Dispose()
     {
         world.Dispose();
-        Prefs.DeleteAll();
+        Prefs.Store = new InMemoryKeyValueStore();
     }
 
     private SoundBtn CreateSwitch()

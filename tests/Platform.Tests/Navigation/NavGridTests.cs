@@ -146,6 +146,32 @@ public class NavGridTests
         foreach (var p in Sample(path, 0.05f)) Assert.True(grid.IsWalkable(p));
     }
 
+    [Theory]
+    [InlineData(40f, 0f, 3f)] // far beyond the east edge
+    [InlineData(-13f, 0f, 14f)] // off a corner
+    [InlineData(9.6f, 0f, -9.5f)] // on the level, inside the corner crate
+    public void NearestPointMatchesASearchOfEveryCell(float x, float y, float z)
+    {
+        var crate = NavObstacle.Box(new Vector3(8.5f, 0f, -8.5f), new Vector3(3f, 1f, 3f), 30f);
+        var grid = NavGrid.Build(Min, Max, [crate, NavObstacle.Circle(new Vector3(9f, 0f, 3f), 1f)], 0.25f, 0.4f);
+        var target = new Vector3(x, y, z);
+
+        Assert.True(grid.TryNearestPoint(target, 0, out var found, out _));
+
+        float best = float.PositiveInfinity;
+        for (int cz = 0; cz < grid.Depth; cz++)
+        {
+            for (int cx = 0; cx < grid.Width; cx++)
+            {
+                if (!grid.IsWalkable(cx, cz)) continue;
+                best = MathF.Min(best, NavPath.GroundDistance(grid.ClosestPointInCell(cx, cz, target), target));
+            }
+        }
+
+        Assert.True(grid.IsWalkable(found));
+        Assert.Equal(best, NavPath.GroundDistance(found, target), 3);
+    }
+
     [Fact]
     public void StartJustInsideTheClearanceWalksOutFirst()
     {

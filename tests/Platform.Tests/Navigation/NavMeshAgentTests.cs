@@ -194,6 +194,21 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void WithoutAGridTheAgentWalksStraight()
+    {
+        using var world = new World();
+        var host = new Hosting.HeadlessHost(world);
+        var agent = world.CreateObject("Tank", new Vector3(0f, 0.5f, 0f)).AddComponent<NavMeshAgent>();
+        host.Step();
+
+        agent.SetDestination(new Vector3(3f, 0f, 4f));
+
+        Assert.Equal(5f, agent.RemainingDistance, 4);
+        Assert.True(host.StepUntil(() => agent.HasArrived, 600));
+        Assert.Equal(new Vector3(3f, 0.5f, 4f), agent.Transform.Position);
+    }
+
+    [Fact]
     public void SceneUnloadDropsTheGrid()
     {
         using var f = new AgentFixture(Vector3.Zero);

@@ -67,3 +67,51 @@ public sealed class ContactTests
         protected internal override void OnCollisionEnter(Collision collision) => Destroy(SceneObject);
     }
 }
+
+public sealed class KinematicContactTests
+{
+    [Fact]
+    public void A_kinematic_body_walked_into_a_sleeping_crate_wakes_and_pushes_it_with_one_contact()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var crate = f.Box("Crate", new Vector3(1.2f, 0.5f, 0), Vector3.One);
+        crate.AddComponent<Rigidbody>();
+        var atCrate = crate.AddComponent<Recorder>();
+        var player = f.Box("Player", new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1f, 0.6f));
+        player.AddComponent<Rigidbody>().IsKinematic = true;
+        f.Step(100);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping);
+        for (int i = 0; i < 50; i++)
+        {
+            player.Transform.Position += new Vector3(0.04f, 0, 0);
+            f.Step();
+        }
+
+        Assert.True(crate.Transform.Position.X > 2.5f, $"crate at {crate.Transform.Position}");
+        Assert.Equal(1, atCrate.Log.Count(l => l == "hit Player"));
+    }
+
+    [Fact]
+    public void A_soldier_moved_by_an_agent_shoves_a_sleeping_crate()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var crate = f.Box("Crate", new Vector3(1.2f, 0.5f, 0), Vector3.One);
+        crate.AddComponent<Rigidbody>();
+        var soldier = f.World.CreateObject("Soldier");
+        soldier.AddComponent<Agent>();
+        f.Box("Body", new Vector3(0, 0.6f, 0), new Vector3(0.6f, 1f, 0.6f), parent: soldier.Transform);
+        f.Step(100);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping);
+        for (int i = 0; i < 40; i++)
+        {
+            soldier.Transform.Position += new Vector3(0.04f, 0, 0);
+            f.Step();
+        }
+
+        Assert.True(crate.Transform.Position.X > 2f, $"crate at {crate.Transform.Position}");
+    }
+
+    private sealed class Agent : ZephMissions.Platform.Scene.Component, IMovingObject;
+}

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using ZephMissions.Platform.Raylib.Input;
+using ZephMissions.Platform.Raylib.Rendering;
+using ZephMissions.Platform.Raylib.Ui;
+using ZephMissions.Platform.Rendering;
+using ZephMissions.Platform.Scene;
+using static Raylib_cs.Raylib;
+
+namespace ZephMissions.Platform.Raylib.Hosting;
+
+/// <summary>
+/// The game window: opens it (after checking a display exists), then each frame runs the world's frame, draws the
+/// 3D view, the blood overlay and the screen layers, and shows it. F11 or Alt+Enter toggles borderless fullscreen.
+/// </summary>
+public sealed partial class RaylibWindowHost(World world, WindowHostOptions? options = null)
+{
+    public const int NoDisplayExitCode = 3;
+    public const int NoOpenGlExitCode = 4;
+
+    private readonly Stopwatch frameClock = new();
+
+    public World World { get; } = world;
+
+    public WindowHostOptions Options { get; } = options ?? new WindowHostOptions();
+
+    public RaylibInputSource Input { get; } = new();
+
+    /// <summary>The 3D renderer (null until the window is open).</summary>
+    public SceneRenderer? Renderer { get; private set; }
+
+    /// <summary>The 2D painter the screen layers draw with (null until the window is open).</summary>
+    public RaylibUiPainter? Painter { get; private set; }
+
+    /// <summary>Set to close the window after the current frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Wall time of the last frame's update, drawing and presenting, in milliseconds.</summary>
+    public double LastFrameMs { get; private set; }
+
+    /// <summary>Runs once the window and OpenGL are up, before the first frame (load scenes and fonts here).</summary>
+    public event Action<RaylibWindowHost>? Opened;
+
+    /// <summary>Opens the window and runs frames until it closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        if (!DisplayGuard.CanOpenWindow(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return NoDisplayExitCode;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("The window opened without an OpenGL 3.3 context.");
+            return NoOpenGlExitCode;
+        }
+
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(Options.TargetFps);
+            if (Options.StartBorderless) ToggleBorderlessWindowed();
+            Renderer = new SceneRenderer();
+            Painter = new RaylibUiPainter();
+            Opened?.Invoke(this);
+            while (!QuitRequested && !WindowShouldClose())
+            {
+                RunFrame();
+                if (Options.ScreenshotPath is { } path && FrameCount == Options.ScreenshotFrame)
+                {
+                    SaveScreenshot(path);
+                    break;
+                }
+
+                if (Options.FrameLimit is { } limit && FrameCount >= limit) break;
+            }
+
+            return 0;
+        }
+        finally
+        {
+            Painter?.Dispose();
+            Renderer?.Dispose();
+            Painter = null;
+            Renderer = null;
+            CloseWindow();
+        }
+    }
+
+    /// <summary>One frame: fullscreen keys, the world's frame, drawing, presenting.</summary>
+    public void RunFrame()
+    {
+        frameClock.Restart();
+        HandleFullscreenKeys();
+        var reg = RenderRegistry.Of(World);
+        reg.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+        World.Frame(FrameDelta());
+        BeginDrawing();
+        Renderer!.Draw(World);
+        Painter!.ResetClips();
+        foreach (var layer in reg.ScreenLayers.ToArray()) layer.Paint(Painter);
+        Painter.ResetClips();
+        EndDrawing();
+        FrameCount++;
+        LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
+    }
+
+    private float FrameDelta()
+    {
+        float fixedStep = Options.TargetFps > 0 ? 1f / Options.TargetFps : 1f / 60f;
+        if (Options.FixedFrameDelta || FrameCount == 0) return fixedStep;
+        return GetFrameTime();
+    }
+
+    private static void HandleFullscreenKeys()
+    {
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
+        {
+            // Plain fullscreen reports the old window size here; borderless windowed reports the real one.
+            ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Writes what the window shows now as a PNG (call right after a frame was presented).</summary>
+    public static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var img = LoadImageFromScreen();
+        bool ok = ExportImage(img, full);
+        UnloadImage(img);
+        if (!ok) throw new IOException($"Could not write the screenshot {full}.");
+    }
+}

@@ -1,0 +1,31 @@
+namespace ZephMissions.Platform.Raylib.Hosting;
+
+/// <summary>How the game window opens and paces its frames.</summary>
+public sealed record WindowHostOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Zeph Missions";
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Step the world by exactly 1 / <see cref="TargetFps"/> each frame instead of the measured time.</summary>
+    public bool FixedFrameDelta { get; init; }
+
+    /// <summary>Stop after this many frames (null runs until the window closes).</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Write a PNG of frame <see cref="ScreenshotFrame"/> here, then close.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>1-based frame the screenshot shows.</summary>
+    public int ScreenshotFrame { get; init; } = 30;
+
+    public bool StartBorderless { get; init; }
+
+    /// <summary>Multisampled edges (about 20 % slower on software GL).</summary>
+    public bool Msaa { get; init; }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace ZephMissions.Platform.Raylib.Rendering;
+
+/// <summary>
+/// The one shader of the 3D scene: a directional light with ambient and a soft highlight, emission, an unlit
+/// switch, and distance fog. Fronts are clockwise (the game's convention), which GL calls back faces.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 emission;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                // Our fronts wind clockwise, so GL's "front facing" is the back of the surface.
+                if (gl_FrontFacing) n = -n;
+                vec3 l = normalize(-lightDir);
+                float diff = max(dot(n, l), 0.0);
+                vec3 v = normalize(viewPos - fragPosition);
+                vec3 h = normalize(l + v);
+                float spec = diff > 0.0 ? pow(max(dot(n, h), 0.0), 24.0) * 0.12 : 0.0;
+                // Sky light from above, bounce light from below.
+                vec3 ambient = ambientColor * (0.78 + 0.22 * n.y);
+                rgb = base.rgb * (ambient + lightColor * diff) + lightColor * spec;
+            }
+            rgb += emission;
+            float d = length(viewPos - fragPosition) * fogDensity;
+            float fog = 1.0 - exp(-d * d);
+            rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    private readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogDensity;
+    private readonly int locEmission, locUnlit;
+    private Vector3 lastEmission = new(-1);
+    private float lastUnlit = -1f;
+
+    public LitShader()
+    {
+        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!IsShaderValid(Shader)) throw new InvalidOperationException("The 3D shader did not compile (OpenGL 3.3 needed).");
+        locLightDir = GetShaderLocation(Shader, "lightDir");
+        locLightColor = GetShaderLocation(Shader, "lightColor");
+        locAmbient = GetShaderLocation(Shader, "ambientColor");
+        locViewPos = GetShaderLocation(Shader, "viewPos");
+        locFogColor = GetShaderLocation(Shader, "fogColor");
+        locFogDensity = GetShaderLocation(Shader, "fogDensity");
+        locEmission = GetShaderLocation(Shader, "emission");
+        locUnlit = GetShaderLocation(Shader, "unlit");
+        Material = LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The material every mesh is drawn with; its albedo colour and texture change per draw.</summary>
+    public Raylib_cs.Material Material;
+
+    public void SetScene(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor,
+        float fogDensity)
+    {
+        SetShaderValue(Shader, locLightDir, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, locLightColor, lightColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, locAmbient, ambient, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, locFogColor, fogColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, locFogDensity, fogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the per-surface switches, skipping the uniform calls when nothing changed.</summary>
+    public void SetSurface(Vector3 emission, bool unlit)
+    {
+        if (emission != lastEmission)
+        {
+            SetShaderValue(Shader, locEmission, emission, ShaderUniformDataType.Vec3);
+            lastEmission = emission;
+        }
+
+        float u = unlit ? 1f : 0f;
+        if (u != lastUnlit)
+        {
+            SetShaderValue(Shader, locUnlit, u, ShaderUniformDataType.Float);
+            lastUnlit = u;
+        }
+    }
+
+    public void Dispose()
+    {
+        // The default material's maps belong to raylib; only the shader is ours.
+        UnloadShader(Shader);
+    }
+}

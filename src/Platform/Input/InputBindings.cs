@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Text;
+
+namespace ZephMissions.Platform.Input;
+
+/// <summary>One action's keys and buttons. Mouse buttons count only while the pointer is captured for mouse look.</summary>
+public sealed record ActionBinding(
+    GameAction Action,
+    string Meaning,
+    IReadOnlyList<Key> Keys,
+    IReadOnlyList<MouseButton> MouseButtons,
+    IReadOnlyList<PadButton> PadButtons,
+    PadAxis? PadTrigger = null);
+
+/// <summary>
+/// The one table of desktop and gamepad bindings. Moving: WASD or the arrows (walk; hold Shift to run) or the left
+/// stick. Looking: the mouse while the pointer is captured, or the right stick.
+/// </summary>
+public sealed class InputBindings
+{
+    public static InputBindings Default { get; } = new(
+    [
+        new(GameAction.Fire, "fire", [], [MouseButton.Left], [], PadAxis.RightTrigger),
+        new(GameAction.Reload, "reload", [Key.R], [], [PadButton.West]),
+        new(GameAction.Grenade, "throw a grenade", [Key.G], [], [PadButton.RightBumper]),
+        new(GameAction.FireBottle, "throw a fire bottle", [Key.F], [], [PadButton.LeftBumper]),
+        new(GameAction.Scope, "sniper scope on/off", [Key.Q], [MouseButton.Right], [], PadAxis.LeftTrigger),
+        new(GameAction.Crouch, "crouch / stand up", [Key.C], [], [PadButton.East]),
+        new(GameAction.Use, "use / mount a gun", [Key.E], [], [PadButton.North]),
+        new(GameAction.Medkit, "medkit", [Key.H], [], [PadButton.DpadUp]),
+        new(GameAction.Vault, "vault", [Key.Space], [], [PadButton.South]),
+        new(GameAction.Run, "run (with moving)", [Key.LeftShift, Key.RightShift], [], [PadButton.LeftStick]),
+        new(GameAction.Pause, "pause (also frees the mouse)", [Key.Escape], [], [PadButton.Start]),
+    ]);
+
+    private readonly Dictionary<GameAction, ActionBinding> byAction;
+
+    public InputBindings(IReadOnlyList<ActionBinding> actions)
+    {
+        Actions = actions;
+        byAction = actions.ToDictionary(a => a.Action);
+    }
+
+    public IReadOnlyList<ActionBinding> Actions { get; }
+
+    public IReadOnlyList<Key> MoveUp { get; init; } = [Key.W, Key.Up];
+
+    public IReadOnlyList<Key> MoveDown { get; init; } = [Key.S, Key.Down];
+
+    public IReadOnlyList<Key> MoveLeft { get; init; } = [Key.A, Key.Left];
+
+    public IReadOnlyList<Key> MoveRight { get; init; } = [Key.D, Key.Right];
+
+    /// <summary>Keyboard movement length without Run: a walk (running needs more than 0.8 of the joystick).</summary>
+    public float KeyboardWalk { get; init; } = 0.6f;
+
+    /// <summary>Stick travel ignored round the centre.</summary>
+    public float StickDeadZone { get; init; } = 0.15f;
+
+    /// <summary>Trigger travel that counts as pressed.</summary>
+    public float TriggerThreshold { get; init; } = 0.5f;
+
+    public ActionBinding? For(GameAction action) => byAction.GetValueOrDefault(action);
+
+    /// <summary>A stick's value with the dead zone removed and the rest rescaled to 0…1, y up.</summary>
+    public Vector2 Stick(float x, float yDown)
+    {
+        var v = new Vector2(x, -yDown);
+        float len = v.Length();
+        if (len <= StickDeadZone) return Vector2.Zero;
+        float scaled = MathF.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+        return v / len * scaled;
+    }
+
+    /// <summary>The table as Markdown rows (action | keyboard and mouse | gamepad), for the README.</summary>
+    public string Describe()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("| action | keyboard / mouse | gamepad |");
+        sb.AppendLine("|---|---|---|");
+        sb.AppendLine("| move | W A S D or arrows (hold Shift to run) | left stick |");
+        sb.AppendLine("| look | mouse (click the game view to capture it) | right stick |");
+        foreach (var a in Actions)
+        {
+            var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));
+            var pad = a.PadButtons.Select(p => p.ToString())
+                .Concat(a.PadTrigger is { } t ? [t.ToString()] : Array.Empty<string>());
+            sb.AppendLine($"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
+        }
+
+        return sb.ToString();
+    }
+}
