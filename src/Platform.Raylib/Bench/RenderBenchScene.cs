@@ -19,15 +19,7 @@ public static class RenderBenchScene
 
     public static void Build(World world)
     {
-        var sun = world.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50, 20, 0);
-        sun.AddComponent<Light>();
-        var cam = world.CreateObject("Main Camera", new Vector3(0, 4.5f, -14f));
-        cam.Tag = Camera.MainCameraTag;
-        cam.Transform.LookAt(new Vector3(0, 1f, 12f));
-        cam.AddComponent(new Camera { FieldOfView = 55f });
-
-        Props.Ground(world, 400f, new ColorF(0.46f, 0.52f, 0.38f));
+        Props.Stage(world, new Vector3(50, 20, 0), new Vector3(0, 4.5f, -14f), new Vector3(0, 1f, 12f));
         var rnd = new GameRandom(11);
         var palette = new[]
         {

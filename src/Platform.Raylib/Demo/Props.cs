@@ -22,6 +22,19 @@ public static class Props
 
     public static readonly Mesh Helmet = new MeshBuilder().AddSphere(Vector3.Zero, 0.17f, 5, 7).Build("helmet");
 
+    /// <summary>A sun at <paramref name="sunEuler"/>, a main camera looking at a point, and a wide grassy ground.</summary>
+    public static Camera Stage(World world, Vector3 sunEuler, Vector3 cameraAt, Vector3 lookAt, float fieldOfView = 55f)
+    {
+        var sun = world.CreateObject("Sun");
+        sun.Transform.EulerAngles = sunEuler;
+        sun.AddComponent<Light>();
+        var cam = world.CreateObject("Main Camera", cameraAt);
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.LookAt(lookAt);
+        Ground(world, 400f, new ColorF(0.46f, 0.52f, 0.38f));
+        return cam.AddComponent(new Camera { FieldOfView = fieldOfView });
+    }
+
     /// <summary>A ground plane of the given size, static.</summary>
     public static MeshRenderer Ground(World world, float size, ColorF color)
     {
