@@ -64,14 +64,15 @@ public static class CommandoSetup
     }
 
     /// <summary>
-    /// His trigger capsule, a little wider than the mover's, so that it overlaps the cover spots he stands on and
-    /// the low obstacles the mover stops him at.
+    /// His body capsule, a little wider than the mover's so that it overlaps the cover spots he stands on. Soldiers
+    /// see him on the "Guns" layer of their sight line. The level scene may have given him one already.
     /// </summary>
     private static void AddBodyCollider(SceneObject collider)
     {
         collider.Transform.LocalPosition = Vector3.Zero;
-        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) })
-            .IsTrigger = true;
+        if (collider.GetComponent<Collider>() is not null) return;
+        collider.Layer = Layers.NameToLayer("Guns");
+        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
     }
 
     /// <summary>The player object's named child (the level scene makes it), set at his feet.</summary>

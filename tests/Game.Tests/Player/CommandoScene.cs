@@ -46,8 +46,9 @@ internal sealed class CommandoScene : IDisposable
               - { position: [20, 0, 25], NextEnemyState: StandandFire, PatrolBetweenPoints: [p1, p2] }
         """;
 
-    public CommandoScene(string yaml = Yard, Action<World>? register = null)
+    public CommandoScene(string yaml = Yard, Action<World>? register = null, int currentGun = 0)
     {
+        Saves.SetInt("CurrentZephMissionsGun", currentGun);
         LevelSaves.Current = Saves;
         World = new World(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
