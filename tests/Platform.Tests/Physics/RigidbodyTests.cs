@@ -29,7 +29,7 @@ public sealed class RigidbodyTests
         kinematic.AddComponent<Rigidbody>().IsKinematic = true;
         var floating = f.Box("Floating", new Vector3(3, 5, 0), Vector3.One);
         floating.AddComponent<Rigidbody>().UseGravity = false;
-        f.Step(20);
+        f.Step(100); // long enough for the held body to fall asleep
         Assert.Equal(5f, kinematic.Transform.Position.Y, 4);
         Assert.Equal(5f, floating.Transform.Position.Y, 4);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Content.Levels.Building;
@@ -48,9 +49,12 @@ public static partial class GameScene
     {
         var player = world.CreateObject("Player");
         player.Layer = Layers.NameToLayer("Player");
-        var collider = player.CreateChild("PlayerCollider", new Vector3(0f, 0.9f, 0f));
+        // Soldiers aim at the tagged object's position (his feet) raised by 1 m and see him only on the layers of
+        // their sight line ("Guns", "Enemy", "Barrier"): the body stands on his feet, on the "Guns" layer.
+        var collider = player.CreateChild("PlayerCollider");
         collider.Tag = "Player";
-        collider.Layer = Layers.NameToLayer("Player");
+        collider.Layer = Layers.NameToLayer("Guns");
+        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
         var rig = player.CreateChild("CameraHolder", new Vector3(0f, 1.6f, 0f));
         player.AddComponent(new PlayerManager
         {

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using ZephMissions.Game.Content.Levels;
+using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Tests.Core;
+using ZephMissions.Platform.Hosting;
+using ZephMissions.Platform.Physics;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Time;
+
+namespace ZephMissions.Game.Tests.Enemies;
+
+/// <summary>
+/// A level scene with real soldiers, built from an inline level and stepped at 1/64 s. The player stands where
+/// the level puts him and never moves unless a test moves him.
+/// </summary>
+internal sealed class SoldierScene : IDisposable
+{
+    public const float Frame = 1f / 64f;
+
+    public SoldierScene(string levelYaml, int seed = 7)
+    {
+        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
+        World = new World(new GameRandom(seed));
+        Host = new HeadlessHost(World, Frame);
+        var hooks = LevelHooks.Of(World);
+        hooks.LostPanelRequested += () => Requests.Add("lost panel");
+        hooks.WinPanelRequested += () => Requests.Add("win panel");
+        SoldierHooks.Of(World).ThrowActivated += t => Throws.Add(t.SceneObject.Name);
+        SoldierHooks.Of(World).PlayerIsCrouched = () => PlayerCrouched;
+        EnemiesFeature.Install(World);
+        GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));
+        Host.Step();
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public List<string> Requests { get; } = [];
+
+    /// <summary>Names of the soldiers whose throw was activated, in order.</summary>
+    public List<string> Throws { get; } = [];
+
+    public GameManager Game => GameManager.myScript!;
+
+    public PlayerManager Player => PlayerManager.myScript!;
+
+    public Level_Info Waves => Level_Info.myScript!;
+
+    public SceneObject PlayerBody => Player.SceneObject;
+
+    /// <summary>Whether the player's controller is crouched, as the soldiers ask it.</summary>
+    public bool PlayerCrouched { get; set; }
+
+    public EnemyStatus Soldier(int index = 0, int wave = 0) =>
+        Waves.Total_Waves[wave].Enemies[index].GetComponent<EnemyStatus>()!;
+
+    public EnemyStatus Soldier(string name) =>
+        Waves.Total_Waves.SelectMany(w => w.Enemies).Single(e => e.Name == name).GetComponent<EnemyStatus>()!;
+
+    public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds / Frame));
+
+    /// <summary>Steps frame by frame until <paramref name="condition"/> holds; false if it never did in time.</summary>
+    public bool Until(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds / Frame); i++)
+        {
+            if (condition()) return true;
+            Host.Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Seconds stepped until <paramref name="condition"/> held (frame by frame); infinity if it never did.</summary>
+    public float TimeUntil(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i <= (int)(seconds / Frame); i++)
+        {
+            if (condition()) return i * Frame;
+            Host.Step();
+        }
+
+        return float.PositiveInfinity;
+    }
+
+    public void MovePlayer(Vector3 position) => PlayerBody.Transform.Position = position;
+
+    /// <summary>A solid wall (layer "Barrier") standing on the ground at <paramref name="position"/>.</summary>
+    public SceneObject Wall(Vector3 position, Vector3 size)
+    {
+        var wall = World.CreateObject("Test wall", position);
+        wall.Layer = Layers.NameToLayer("Barrier");
+        wall.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f) });
+        return wall;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        LevelSaves.Current = new MemoryLevelSaves();
+    }
+
+    public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);
+}
