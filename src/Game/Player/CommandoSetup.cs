@@ -55,7 +55,7 @@ public static class CommandoSetup
             CharacterAnim = animator,
             MoveSpeed = WalkSpeed,
             PlayerMesh = body.Meshes,
-            AssaultGuns = GunRack.Build(world, body.GunHand),
+            AssaultGuns = GunObjects.BuildAll(world, body.GunHand),
         });
         collider.AddComponent(new PlayerColliderLink { Controls = controls });
         modelRoot.AddComponent(new HumanoidPoseDriver { Selector = new CommandoPoses(animator, controls).Select });

@@ -92,7 +92,7 @@ public sealed partial class TPS_Controls
         Invoke(CanMoveFromVulcanGunTrue, 1f);
         if (PlayerCamera.IsAlive()) PlayerCamera!.SetActive(false);
         Mount?.ActivateVulcan();
-        if (CurrentGun is { } gun) gun.SetActive(false);
+        if (CurrentGunObject is { } gun) gun.SetActive(false);
         ShowMeshes(false);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class TPS_Controls
     {
         if (PlayerCamera.IsAlive()) PlayerCamera!.SetActive(true);
         Mount?.DeactivateVulcan();
-        if (CurrentGun is { } gun) gun.SetActive(true);
+        if (CurrentGunObject is { } gun) gun.SetActive(true);
         ShowMeshes(true);
     }
 

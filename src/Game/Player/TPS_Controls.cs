@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Controls;
@@ -12,7 +13,7 @@ namespace ZephMissions.Game.Player;
 /// and fire, reload, throws, the scope, hits and death drive his animation parameters and the camera's zoom.
 /// Holds his state, which the guns and the enemies read, and his list of guns. One per level scene.
 /// </summary>
-public sealed partial class TPS_Controls : Component
+public sealed partial class TPS_Controls : Component, IGunPlayer
 {
     public enum PlayerStates
     {
@@ -133,7 +134,7 @@ public sealed partial class TPS_Controls : Component
     public string currentGunName = "CurrentZephMissionsGun";
 
     /// <summary>The gun in his hands (entry <see cref="SelectedGun"/> − 1), or null.</summary>
-    public SceneObject? CurrentGun =>
+    public SceneObject? CurrentGunObject =>
         SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive() ? Guns[SelectedGun - 1] : null;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
@@ -143,6 +144,7 @@ public sealed partial class TPS_Controls : Component
     protected override void Awake()
     {
         myScript = this;
+        GunPlayer.Register(this);
         Is_AbleToCrouch = true;
         Is_AbleToVulcanGun = true;
         if (Guns.Length < 10) Array.Resize(ref Guns, 10);
@@ -191,5 +193,6 @@ public sealed partial class TPS_Controls : Component
     protected override void OnDestroy()
     {
         if (myScript == this) myScript = null;
+        GunPlayer.Unregister(this);
     }
 }

@@ -54,13 +54,12 @@ public class ActionTests
     [Fact]
     public void Firing_standing_zooms_in_and_releasing_zooms_back_out()
     {
-        using var scene = new CommandoScene();
-        var gun = scene.Controls.CurrentGun!.AddComponent(new StandInGun { WeaponType = 4f });
+        using var scene = new CommandoScene(currentGun: 9);
         var c = scene.Controls;
         c.PlayerFireCall_In();
         Assert.Equal(PlayerStates.Firing, c.PlayerState);
         Assert.True(scene.Anim.GetBool(c.Is_Shoot));
-        Assert.Equal(gun.WeaponType, scene.Anim.GetFloat(c.Value_WeaponNumber));
+        Assert.Equal(4f, scene.Anim.GetFloat(c.Value_WeaponNumber));
         scene.Seconds(0.5f);
         Assert.Equal(30f, scene.Lens.FieldOfView, 1e-3f);
         c.PlayerFireCall_Out();
@@ -121,7 +120,8 @@ public class ActionTests
         PlayerStates after)
     {
         using var scene = value == 2 ? InCover() : new CommandoScene();
-        var gun = scene.Controls.CurrentGun!.AddComponent<StandInGun>();
+        var gun = scene.Controls.CurrentGun!;
+        gun.FiredBullets = 5;
         var c = scene.Controls;
         scene.Hud.Is_OnFireButton = scene.Hud.Is_FireBtnPressd = true;
         c.PlayerFireCall_In();
@@ -133,9 +133,9 @@ public class ActionTests
         scene.Hud.Is_FireBtnPressd = held;
 
         scene.Step(63);
-        Assert.Equal((during, 0), (c.PlayerState, gun.Fills));
+        Assert.Equal((during, 5), (c.PlayerState, gun.FiredBullets));
         scene.Step();
-        Assert.Equal((after, 1), (c.PlayerState, gun.Fills));
+        Assert.Equal((after, 0), (c.PlayerState, gun.FiredBullets));
         Assert.False(scene.Anim.GetBool(c.Is_Reload));
         Assert.Equal(held, scene.Hud.Is_OnFireButton);
         Assert.Equal(45f, scene.Lens.FieldOfView, 1e-3f);

@@ -21,7 +21,7 @@ public class MountTests
         Assert.Equal(10, c.Guns.Length);
         Assert.Equal(c.AssaultGuns.Take(10), c.Guns);
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i == saved), c.Guns.Select(g => g.ActiveSelf));
-        Assert.Same(c.Guns[saved], c.CurrentGun);
+        Assert.Same(c.Guns[saved], c.CurrentGunObject);
         Assert.DoesNotContain("Btn_Sniper", scene.Hud.Shown);
         Assert.DoesNotContain("SniperScope", scene.Hud.Shown);
     }
@@ -45,7 +45,7 @@ public class MountTests
         Assert.Equal(MountPoint, scene.Player.Position);
         Assert.Equal("MountPoint", c.TempVulcanGun!.Name);
         Assert.False(c.PlayerCamera!.ActiveSelf);
-        Assert.False(c.CurrentGun!.ActiveSelf);
+        Assert.False(c.CurrentGunObject!.ActiveSelf);
         Assert.All(c.PlayerMesh, m => Assert.False(m.GetComponent<MeshRenderer>()!.Enabled));
         Assert.False(c.Is_CanMoveFromValcunGun);
         scene.Seconds(1f);
@@ -68,7 +68,7 @@ public class MountTests
         scene.Step();
         Assert.Equal(["activate", "deactivate"], mount.Calls);
         Assert.True(c.PlayerCamera!.ActiveSelf);
-        Assert.True(c.CurrentGun!.ActiveSelf);
+        Assert.True(c.CurrentGunObject!.ActiveSelf);
         Assert.All(c.PlayerMesh, m => Assert.True(m.GetComponent<MeshRenderer>()!.Enabled));
         Assert.Equal(walks, scene.Player.Position.Z > MountPoint.Z);
     }

@@ -100,12 +100,3 @@ internal sealed class StandInHud : Component, ICombatHud
     private SceneObject Part(string name) => SceneObject.CreateChild(name);
 }
 
-/// <summary>A gun that records refills.</summary>
-internal sealed class StandInGun : Component, IHandGun
-{
-    public float WeaponType { get; set; } = 3f;
-
-    public int Fills { get; private set; }
-
-    public void MagazineFill() => Fills++;
-}
