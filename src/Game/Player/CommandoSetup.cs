@@ -18,7 +18,7 @@ public static class CommandoSetup
     public static readonly Vector3 PivotRest = new(0f, 1.91f, 0.555f);
 
     /// <summary>The camera behind the pivot and to the right, so he stands a little left of the crosshair.</summary>
-    public static readonly Vector3 CameraOffset = new(0.6f, 0f, -2.6f);
+    public static readonly Vector3 CameraOffset = new(0.66f, 0.15f, -3.6f);
 
     public const float StandingFieldOfView = 45f;
 
