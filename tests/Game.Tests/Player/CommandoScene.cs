@@ -46,7 +46,8 @@ internal sealed class CommandoScene : IDisposable
               - { position: [20, 0, 25], NextEnemyState: StandandFire, PatrolBetweenPoints: [p1, p2] }
         """;
 
-    public CommandoScene(string yaml = Yard, Action<World>? register = null, int currentGun = 0)
+    /// <param name="dressed">The level's own features bring ground, geometry, cover spots and soldiers to life.</param>
+    public CommandoScene(string yaml = Yard, Action<World>? register = null, int currentGun = 0, bool dressed = false)
     {
         Saves.SetInt("CurrentZephMissionsGun", currentGun);
         LevelSaves.Current = Saves;
@@ -55,7 +56,13 @@ internal sealed class CommandoScene : IDisposable
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));
         CommandoSetup.Register(World);
-        StandIns.Register(World);
+        if (dressed)
+        {
+            Game.Content.Dressing.LevelDressing.Register(World);
+            Game.Enemies.EnemiesFeature.Install(World);
+        }
+
+        StandIns.Register(World, levelPieces: !dressed);
         register?.Invoke(World);
         var result = LevelLoader.Parse("level01.yaml", yaml);
         Assert.True(result.Ok, string.Join("\n", result.Problems));

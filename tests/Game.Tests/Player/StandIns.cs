@@ -11,9 +11,11 @@ namespace ZephMissions.Game.Tests.Player;
 /// <summary>Plain colliders for the level's ground and geometry, always-offered cover spots and rotary-gun mounts.</summary>
 internal static class StandIns
 {
-    public static void Register(World world)
+    public static void Register(World world, bool levelPieces)
     {
         var parts = LevelParts.Of(world);
+        parts.Register<RotaryGunData>((obj, _, _) => obj.AddComponent<StandInMount>());
+        if (!levelPieces) return;
         parts.Register<GroundData>((obj, g, _) =>
             obj.AddComponent(new BoxCollider { Size = new Vector3(g.Size.X, 1f, g.Size.Y), Center = new Vector3(0, -0.5f, 0) }));
         parts.Register<GeometryData>((obj, g, _) =>
@@ -24,7 +26,6 @@ internal static class StandIns
                 .IsTrigger = true;
             obj.AddComponent<OfferedCover>();
         });
-        parts.Register<RotaryGunData>((obj, _, _) => obj.AddComponent<StandInMount>());
     }
 }
 
