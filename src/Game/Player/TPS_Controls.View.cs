@@ -15,8 +15,6 @@ public sealed partial class TPS_Controls
     /// <summary>The gun in his hands, whose magazine a reload refills.</summary>
     public WeaponManger? CurrentGun => CurrentGunObject?.GetComponent<WeaponManger>();
 
-    GunPlayerState IGunPlayer.PlayerState => (GunPlayerState)(int)PlayerState;
-
     public void AimAngleSet(float Value) => SetFloat(Value_AimInput_H, Value);
 
     public void PlayerCamFOV(float Value)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
-using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Controls;
@@ -13,7 +12,7 @@ namespace ZephMissions.Game.Player;
 /// and fire, reload, throws, the scope, hits and death drive his animation parameters and the camera's zoom.
 /// Holds his state, which the guns and the enemies read, and his list of guns. One per level scene.
 /// </summary>
-public sealed partial class TPS_Controls : Component, IGunPlayer
+public sealed partial class TPS_Controls : Component
 {
     public enum PlayerStates
     {
@@ -144,7 +143,6 @@ public sealed partial class TPS_Controls : Component, IGunPlayer
     protected override void Awake()
     {
         myScript = this;
-        GunPlayer.Register(this);
         Is_AbleToCrouch = true;
         Is_AbleToVulcanGun = true;
         if (Guns.Length < 10) Array.Resize(ref Guns, 10);
@@ -193,6 +191,5 @@ public sealed partial class TPS_Controls : Component, IGunPlayer
     protected override void OnDestroy()
     {
         if (myScript == this) myScript = null;
-        GunPlayer.Unregister(this);
     }
 }
