@@ -125,11 +125,11 @@ public sealed partial class TPS_Controls
     private void ShowScope(bool scoped)
     {
         var hud = Hud;
-        CombatHud.Show(hud?.SniperScope, scoped);
-        CombatHud.Show(hud?.JoyStick_Fire, scoped);
-        CombatHud.Show(hud?.JoyStick_Movement, !scoped);
-        CombatHud.Show(hud?.Btn_Grenade, !scoped);
-        CombatHud.Show(hud?.Btn_FireBottle, !scoped);
+        HudPart.Show(hud?.SniperScope, scoped);
+        HudPart.Show(hud?.JoyStick_Fire, scoped);
+        HudPart.Show(hud?.JoyStick_Movement, !scoped);
+        HudPart.Show(hud?.Btn_Grenade, !scoped);
+        HudPart.Show(hud?.Btn_FireBottle, !scoped);
     }
 
     /// <summary>Plays hit reaction 1 or 2 for half a second.</summary>

@@ -149,10 +149,10 @@ public class ActionTests
         var pad = scene.Hud.TouchPad!.GetComponent<Platform.Ui.Controls.TouchPad>()!;
         c.SniperCall_In();
         Assert.Equal((5f, 0.5f), (scene.Lens.FieldOfView, pad.Sensitivity));
-        Assert.Equal("JoyStick_Fire SniperScope", scene.Hud.Shown);
+        Assert.Equal("JoyStick_Fire SniperScope", scene.Shown);
         c.SniperCall_Out();
         Assert.Equal((60f, 2f), (scene.Lens.FieldOfView, pad.Sensitivity));
-        Assert.Equal("JoyStick_Movement Btn_Grenade Btn_FireBottle", scene.Hud.Shown);
+        Assert.Equal("JoyStick_Movement Btn_Grenade Btn_FireBottle", scene.Shown);
         scene.Seconds(1f);
         Assert.Equal(60f, scene.Lens.FieldOfView);
     }

@@ -4,6 +4,7 @@ using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
@@ -67,7 +68,7 @@ internal sealed class CommandoScene : IDisposable
         var result = LevelLoader.Parse("level01.yaml", yaml);
         Assert.True(result.Ok, string.Join("\n", result.Problems));
         GameScene.Build(World, LevelCatalog.Of([result.Level]));
-        Hud = World.CreateObject("Hud").AddComponent<StandInHud>();
+        Hud = HudParts.Build(World);
         Host.Step();
     }
 
@@ -79,7 +80,10 @@ internal sealed class CommandoScene : IDisposable
 
     public ScriptedInputSource Input { get; }
 
-    public StandInHud Hud { get; }
+    public PlayAreaManager Hud { get; }
+
+    /// <summary>Which of the HUD's parts the commando touches show, by name.</summary>
+    public string Shown => HudParts.Shown(Hud);
 
     public TPS_Controls Controls => TPS_Controls.myScript!;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
-using ZephMissions.Game.Player.Weapons;
 using static ZephMissions.Game.Player.TPS_Controls;
 
 namespace ZephMissions.Game.Tests.Player;
@@ -56,8 +55,9 @@ public class CoverAndFireScenarioTests
         Assert.Equal((30, 0), (gun.MagazineSize, gun.FiredBullets));
         var wall = scene.Find("Geometry/Wall 1");
         int frames = HoldFire(scene, () => gun.FiredBullets == gun.MagazineSize);
-        // One shot at once, then one every 0.1 s: 29 waits of 0.1 s on 1/64 s frames.
-        Assert.InRange(frames * CommandoScene.Frame, 2.9f, 3.2f);
+        // One shot at once, then one each time the gun is ready again: 29 waits of 0.1 s, each rounded up to
+        // whole 1/64 s frames and one more for the HUD's next look at the held button.
+        Assert.InRange(frames * CommandoScene.Frame, 2.9f, 3.7f);
         Assert.Equal(30, GameManager.myScript!.ShootedBulletCount);
         Assert.Same(wall, gun.ImpactClone!.Transform.Parent!.SceneObject);
         Assert.Equal(10f - 0.3f, gun.ImpactClone.Transform.Position.Z, 1e-2f);
@@ -76,22 +76,12 @@ public class CoverAndFireScenarioTests
         Assert.Equal(PlayerStates.Idle, c.PlayerState);
     }
 
-    /// <summary>
-    /// The fire button held down, as the combat HUD plays it: each frame a ready gun fires again unless he is
-    /// reloading. Returns the frames until <paramref name="done"/>.
-    /// </summary>
+    /// <summary>Holds the HUD's fire button down until <paramref name="done"/>; returns the frames it took.</summary>
     private static int HoldFire(CommandoScene scene, Func<bool> done)
     {
-        scene.Hud.Is_OnFireButton = scene.Hud.Is_FireBtnPressd = true;
+        scene.Hud.FireCheck(true);
         for (int frame = 1; frame < 64 * 10; frame++)
         {
-            var gun = WeaponManger.myScript!;
-            if (scene.Hud.Is_OnFireButton && gun.Is_ReadyToFire && scene.Controls.PlayerState != PlayerStates.Reloading)
-            {
-                scene.Controls.PlayerFireCall_In();
-                gun.Firing();
-            }
-
             if (done()) return frame;
             scene.Step();
         }
@@ -99,9 +89,5 @@ public class CoverAndFireScenarioTests
         throw new InvalidOperationException("the magazine never emptied");
     }
 
-    private static void ReleaseFire(CommandoScene scene)
-    {
-        scene.Hud.Is_OnFireButton = scene.Hud.Is_FireBtnPressd = false;
-        scene.Controls.PlayerFireCall_Out();
-    }
+    private static void ReleaseFire(CommandoScene scene) => scene.Hud.FireCheck(false);
 }

@@ -22,8 +22,8 @@ public class MountTests
         Assert.Equal(c.AssaultGuns.Take(10), c.Guns);
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i == saved), c.Guns.Select(g => g.ActiveSelf));
         Assert.Same(c.Guns[saved], c.CurrentGunObject);
-        Assert.DoesNotContain("Btn_Sniper", scene.Hud.Shown);
-        Assert.DoesNotContain("SniperScope", scene.Hud.Shown);
+        Assert.DoesNotContain("Btn_Sniper", scene.Shown);
+        Assert.DoesNotContain("SniperScope", scene.Shown);
     }
 
     private static (CommandoScene Scene, StandInMount Mount) OnTheGun()
