@@ -77,6 +77,7 @@ public sealed partial class GameApp : IDisposable
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
 
         Content.Dressing.LevelDressing.Register(world);
+        Player.CommandoSetup.Register(world);
         GameScene.Register(world, catalog);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         services.Channel.QuitRequested += app.RequestQuit;
