@@ -33,7 +33,7 @@ public static class Backdrops
         p.FillGradientRect(Vector2.Zero, new Vector2(size.X, ground), sky, horizon);
         p.FillCircle(new Vector2(size.X * (0.2f + 0.6f * sunAt), ground - size.Y * 0.12f), size.Y * 0.07f,
             AmberLight.WithAlpha(0.85f));
-        Ridge(p, size, ground, size.Y * 0.16f, 7, 0.3f, Slate600.WithAlpha(0.85f));
+        Ridge(p, size, ground, size.Y * 0.16f, 7, 0.3f, ColorF.Lerp(Slate600, horizon, 0.25f));
         Ridge(p, size, ground, size.Y * 0.09f, 11, 1.7f, Slate700);
         Skyline(p, size, ground);
         p.FillGradientRect(new Vector2(0, ground), new Vector2(size.X, size.Y - ground), Slate800, Slate950);
