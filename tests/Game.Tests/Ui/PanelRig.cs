@@ -43,9 +43,13 @@ internal sealed class PanelRig : IDisposable
         PanelsSetup.Install(World);
         UIManager.MissingPanelRequested += name => MissingPanels.Add(name);
         MenuScenes.Register(World);
-        GameScene.Register(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", LevelYaml.OneSoldier())]));
+        GameScene.Register(World, LevelCatalog.Of([.. Enumerable.Range(1, 20).Select(Level)]));
         Host = new HeadlessHost(World, Frame);
     }
+
+    /// <summary>Twenty small levels of one soldier each.</summary>
+    private static Game.Content.Levels.Model.LevelData Level(int id) =>
+        LevelScene.Load($"level{id:00}.yaml", LevelYaml.OneSoldier());
 
     public InMemoryKeyValueStore Store { get; } = new();
 
