@@ -59,6 +59,7 @@ public sealed partial class GameApp : IDisposable
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         ServicesSetup.Install(world, settings.Settings);
 
+        Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
         var app = new GameApp(options, world, store, catalog, log);
         app.StartFirstScene();
