@@ -26,9 +26,10 @@ internal static class Launcher
             return 1;
         }
 
-        if (!options.Headless && !options.Bench)
+        bool window = !options.Headless;
+        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
-            Console.Error.WriteLine("zephmissions: the window is not available in this build yet; use --headless.");
+            Console.Error.WriteLine($"zephmissions: {problem}");
             return NoDisplayExitCode;
         }
 
@@ -39,9 +40,12 @@ internal static class Launcher
             Language = options.Language,
             Level = options.Level,
             Seed = options.Seed,
+            DumpStatePath = options.DumpStatePath,
         });
+        if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
-        host.Run(options.Frames ?? 600);
+        int frames = options.Frames ?? 600;
+        for (int i = 0; i < frames && !app.QuitRequested; i++) host.Step();
         return 0;
     }
 

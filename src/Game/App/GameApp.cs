@@ -3,6 +3,7 @@ using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
@@ -37,6 +38,19 @@ public sealed partial class GameApp : IDisposable
 
     public LevelCatalog Catalog { get; }
 
+    /// <summary>Where the host plugs in its devices (the window's, or a scripted source for autoplay).</summary>
+    public InputSourceSlot Input { get; private init; } = new();
+
+    public InputSystem InputSystem { get; private init; } = null!;
+
+    /// <summary>The state dump, when the host asked for one.</summary>
+    public StateDump? Dump { get; private set; }
+
+    /// <summary>The player asked to leave the game (the exit panel); hosts stop after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Builds everything; a broken level folder is reported but the menus still come up.</summary>
     public static GameApp Create(GameAppOptions options)
     {
@@ -51,17 +65,23 @@ public sealed partial class GameApp : IDisposable
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         var world = new World(random, new SystemLocalClock());
+        var input = new InputSourceSlot();
+        var inputSystem = WorldSystems.Install(world, input);
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
-        ServicesSetup.Install(world, settings.Settings);
+        var services = ServicesSetup.Install(world, settings.Settings);
+        foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
 
+        Content.Dressing.LevelDressing.Register(world);
         Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
-        var app = new GameApp(options, world, store, catalog, log);
+        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
+        services.Channel.QuitRequested += app.RequestQuit;
+        if (options.DumpStatePath is { } dumpPath) app.Dump = world.AddSystem(new StateDump(world, dumpPath));
         app.StartFirstScene();
         return app;
     }
@@ -87,6 +107,7 @@ public sealed partial class GameApp : IDisposable
 
     public void Dispose()
     {
+        Dump?.Write();
         World.Dispose();
         Store.Dispose();
         LogStopped(log);
@@ -97,6 +118,9 @@ public sealed partial class GameApp : IDisposable
 
     [LoggerMessage(Level = LogLevel.Error, Message = "Level data problem: {Problem}")]
     private static partial void LogLevelProblem(ILogger logger, string problem);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Settings: {Problem}")]
+    private static partial void LogSettingsProblem(ILogger logger, string problem);
 
     [LoggerMessage(Level = LogLevel.Information, Message = "Zeph Missions stopped; saves committed")]
     private static partial void LogStopped(ILogger logger);

@@ -1,10 +1,9 @@
 namespace ZephMissions.Platform.Navigation;
 
-/// <summary>A binary min-heap of cells keyed by estimated path cost; reused from search to search.</summary>
+/// <summary>A binary min-heap of cells keyed by estimated route cost; reused from search to search.</summary>
 internal sealed class NavOpenList
 {
-    private int[] cells = new int[256];
-    private float[] keys = new float[256];
+    private Entry[] heap = new Entry[1024];
 
     public int Count { get; private set; }
 
@@ -12,49 +11,37 @@ internal sealed class NavOpenList
 
     public void Push(int cell, float key)
     {
-        if (Count == cells.Length)
-        {
-            Array.Resize(ref cells, Count * 2);
-            Array.Resize(ref keys, Count * 2);
-        }
-
+        if (Count == heap.Length) Array.Resize(ref heap, Count * 2);
         int i = Count++;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (keys[parent] <= key) break;
-            cells[i] = cells[parent];
-            keys[i] = keys[parent];
+            if (heap[parent].Key <= key) break;
+            heap[i] = heap[parent];
             i = parent;
         }
 
-        cells[i] = cell;
-        keys[i] = key;
+        heap[i] = new Entry(key, cell);
     }
 
     public int Pop()
     {
-        int top = cells[0];
-        int lastCell = cells[--Count];
-        float lastKey = keys[Count];
+        int top = heap[0].Cell;
+        var last = heap[--Count];
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
             if (child >= Count) break;
-            if (child + 1 < Count && keys[child + 1] < keys[child]) child++;
-            if (keys[child] >= lastKey) break;
-            cells[i] = cells[child];
-            keys[i] = keys[child];
+            if (child + 1 < Count && heap[child + 1].Key < heap[child].Key) child++;
+            if (heap[child].Key >= last.Key) break;
+            heap[i] = heap[child];
             i = child;
         }
 
-        if (Count > 0)
-        {
-            cells[i] = lastCell;
-            keys[i] = lastKey;
-        }
-
+        if (Count > 0) heap[i] = last;
         return top;
     }
+
+    private readonly record struct Entry(float Key, int Cell);
 }

@@ -19,10 +19,7 @@ public sealed class NavPathfinder
     private readonly int[] neighbour;
     private readonly int[] sideX;
     private readonly int[] sideZ;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seenStamp;
-    private readonly int[] closedStamp;
+    private readonly Node[] nodes;
     private readonly NavOpenList open = new();
     private readonly List<int> cells = [];
     private readonly List<Vector3> turns = [];
@@ -43,10 +40,7 @@ public sealed class NavPathfinder
         neighbour = [1, -1, stride, -stride, stride + 1, stride - 1, -stride + 1, -stride - 1];
         sideX = [1, -1, 1, -1];
         sideZ = [stride, stride, -stride, -stride];
-        cost = new float[size];
-        parent = new int[size];
-        seenStamp = new int[size];
-        closedStamp = new int[size];
+        nodes = new Node[size];
     }
 
     public NavGrid Grid { get; }
@@ -96,38 +90,38 @@ public sealed class NavPathfinder
     {
         if (++stamp == int.MaxValue)
         {
-            Array.Clear(seenStamp);
-            Array.Clear(closedStamp);
+            Array.Clear(nodes);
             stamp = 1;
         }
 
         int start = Padded(startCell), goal = Padded(endCell);
         int gx = goal % stride, gz = goal / stride;
         open.Clear();
-        cost[start] = 0f;
-        parent[start] = -1;
-        seenStamp[start] = stamp;
+        nodes[start] = new Node { Cost = 0f, Parent = -1, Seen = stamp };
         open.Push(start, Estimate(start % stride, start / stride, gx, gz));
         while (open.Count > 0)
         {
             int current = open.Pop();
-            if (closedStamp[current] == stamp) continue;
-            closedStamp[current] = stamp;
+            ref var here = ref nodes[current];
+            if (here.Closed == stamp) continue;
+            here.Closed = stamp;
             LastExpanded++;
             if (current == goal) return;
-            float baseCost = cost[current];
+            float baseCost = here.Cost;
             for (int s = 0; s < 8; s++)
             {
                 int next = current + neighbour[s];
-                if (!passable[next] || closedStamp[next] == stamp) continue;
+                if (!passable[next]) continue;
+                ref var there = ref nodes[next];
+                if (there.Closed == stamp) continue;
                 // No cutting past a blocked corner: both side cells of a diagonal step must be free.
                 if (s >= 4 && (!passable[current + sideX[s - 4]] || !passable[current + sideZ[s - 4]])) continue;
 
                 float g = baseCost + (s >= 4 ? Diagonal : 1f);
-                if (seenStamp[next] == stamp && cost[next] <= g) continue;
-                seenStamp[next] = stamp;
-                cost[next] = g;
-                parent[next] = current;
+                if (there.Seen == stamp && there.Cost <= g) continue;
+                there.Seen = stamp;
+                there.Cost = g;
+                there.Parent = current;
                 open.Push(next, g + Estimate(next % stride, next / stride, gx, gz));
             }
         }
@@ -150,7 +144,7 @@ public sealed class NavPathfinder
     private void CollectTurns(int endCell)
     {
         cells.Clear();
-        for (int c = Padded(endCell); c >= 0; c = parent[c]) cells.Add(Unpadded(c));
+        for (int c = Padded(endCell); c >= 0; c = nodes[c].Parent) cells.Add(Unpadded(c));
         cells.Reverse();
         int width = Grid.Width;
         float y = turns[0].Y;
@@ -178,5 +172,14 @@ public sealed class NavPathfinder
         }
 
         into.Add(turns[^1]);
+    }
+
+    /// <summary>One cell's search state, kept together so a step touches one place in memory.</summary>
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }

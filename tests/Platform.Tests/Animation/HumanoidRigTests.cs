@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Platform.Animation;
+using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Platform.Tests.Animation;
 
@@ -48,7 +49,7 @@ public class HumanoidRigTests
 
         var after = probe.At(HumanoidJoint.HandL);
 
-        var expected = new Vector3(3f, 0f, -2f) + Vector3.Transform(before, ZephMissions.Platform.Scene.EulerMath.FromEuler(0f, 90f, 0f));
+        var expected = new Vector3(3f, 0f, -2f) + Vector3.Transform(before, EulerMath.FromEuler(0f, 90f, 0f));
         Assert.True(Vector3.Distance(expected, after) < 1e-4f);
     }
 }

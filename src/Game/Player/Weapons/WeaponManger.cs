@@ -1,0 +1,139 @@
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Player.Weapons;
+
+/// <summary>
+/// One gun the player can hold: it paces the trigger pulls, counts the magazine, hands an empty magazine to the
+/// controller's reload, and resolves each shot with one ray from the centre of the view.
+/// </summary>
+public sealed partial class WeaponManger : Component
+{
+    /// <summary>Seconds a shot from cover waits while the player rises out of it.</summary>
+    public const float CoverRiseDelay = 0.25f;
+
+    /// <summary>Seconds from a refilled magazine until the gun may fire.</summary>
+    public const float RefillReadyDelay = 1f;
+
+    /// <summary>The gun whose object became active last (the one in the player's hands).</summary>
+    public static WeaponManger? myScript { get; private set; }
+
+    public bool Is_ReadyToFire = true;
+
+    public int MagazineSize;
+
+    /// <summary>Seconds from a shot until the gun is ready again.</summary>
+    public float BulletDelay;
+
+    /// <summary>The animation controller's weapon number for this gun.</summary>
+    public float WeaponType;
+
+    public Template? MuzzleSplash;
+
+    public SceneObject? MuzzleSplashPos;
+
+    public SceneObject? MuzzleSplashClone;
+
+    public SceneObject? ImpactClone;
+
+    public SceneObject? BulletLineClone;
+
+    public Template? Imapact_SoftBody;
+
+    public Template? Imapact_Iron;
+
+    /// <summary>Made for no surface: kept so every gun carries the full set.</summary>
+    public Template? Imapact_Wood;
+
+    public Template? Imapact_Concrete;
+
+    /// <summary>Blood effects: entry 0 for head hits, entry 5 for body and limb hits.</summary>
+    public Template?[] Impacts_Blood = [];
+
+    public Template? BulletLine;
+
+    /// <summary>Shots since the last refill.</summary>
+    public int FiredBullets;
+
+    public bool Is_Sniper;
+
+    /// <summary>The clip each trigger pull plays.</summary>
+    public string ShotSound = SoundPaths.Bullet;
+
+    private bool registered;
+
+    /// <summary>Rounds left in the magazine, as the HUD shows them.</summary>
+    public int RoundsLeft => MagazineSize - FiredBullets;
+
+    private static GunPlayerState PlayerState => GunPlayer.Current?.PlayerState ?? GunPlayerState.Idle;
+
+    protected override void OnEnable()
+    {
+        if (registered) return;
+        registered = true;
+        myScript = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (myScript == this) myScript = null;
+    }
+
+    /// <summary>One trigger pull: the shot sound at once, the shot itself now or after rising from cover.</summary>
+    public void Firing()
+    {
+        Is_ReadyToFire = false;
+        BKMusic.instance?.PlaySound(ShotSound);
+        if (FiredBullets < MagazineSize)
+        {
+            if (PlayerState == GunPlayerState.CrouchFiring) Invoke(Call_Fire, CoverRiseDelay);
+            else Call_Fire();
+            return;
+        }
+
+        // Pulled on an empty magazine: reload unless the player is already busy shooting or reloading.
+        switch (PlayerState)
+        {
+            case GunPlayerState.Firing or GunPlayerState.CrouchFiring or GunPlayerState.CrouchReloading
+                or GunPlayerState.Reloading:
+                return;
+            case GunPlayerState.Crouch:
+                GunPlayer.Current?.ReloadCall_In(2);
+                return;
+            default:
+                GunPlayer.Current?.ReloadCall_In(1);
+                return;
+        }
+    }
+
+    public void FiringTrue() => Is_ReadyToFire = true;
+
+    /// <summary>The end of a reload: a full magazine, ready to fire a second later.</summary>
+    public void MagazineFill()
+    {
+        FiredBullets = 0;
+        Invoke(FiringTrue, RefillReadyDelay);
+    }
+
+    /// <summary>The magazine ran dry with this shot: the reload that suits the player's pose.</summary>
+    private void HandOffReload()
+    {
+        switch (PlayerState)
+        {
+            case GunPlayerState.CrouchFiring or GunPlayerState.Crouch:
+                GunPlayer.Current?.ReloadCall_In(2);
+                break;
+            case GunPlayerState.CrouchReloading or GunPlayerState.Reloading:
+                break;
+            default:
+                GunPlayer.Current?.ReloadCall_In(1);
+                break;
+        }
+    }
+
+    private static void CountShot()
+    {
+        if (GameManager.myScript is { } game) game.ShootedBulletCount++;
+    }
+}

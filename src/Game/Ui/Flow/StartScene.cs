@@ -1,0 +1,14 @@
+using ZephMissions.Game.Ui.Loading;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Ui.Flow;
+
+/// <summary>The start scene's component: normal speed, and the first loading bar.</summary>
+public sealed class StartScene : Component
+{
+    protected override void Start()
+    {
+        Clock.TimeScale = 1f;
+        UIManager.instance.ShowPanel<StartPanel>();
+    }
+}

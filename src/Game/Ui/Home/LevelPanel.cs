@@ -1,0 +1,100 @@
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui.Flow;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
+
+namespace ZephMissions.Game.Ui.Home;
+
+/// <summary>
+/// The level select: pages of level buttons, levels 1 … the unlocked count playable, the rest behind a lock whose
+/// press offers the unlock video. Choosing a level costs one energy point.
+/// </summary>
+public sealed class LevelPanel : BasePanel
+{
+    /// <summary>Child index of the lock overlay on each level button.</summary>
+    public const int LockChild = 1;
+
+    /// <summary>One per level, in level order; each carries a button and, as child 1, its lock overlay.</summary>
+    public SceneObject[] levelButtons = [];
+
+    /// <summary>One per page of level buttons.</summary>
+    public SceneObject[] pages = [];
+
+    public Button? closeBtn;
+
+    public Button? prevBtn;
+
+    public Button? nextBtn;
+
+    /// <summary>The page shown, 0-based.</summary>
+    public int pageIndex;
+
+    protected override void Init()
+    {
+        closeBtn?.OnClick.AddListener(UIManager.instance.HidePanel<LevelPanel>);
+        prevBtn?.OnClick.AddListener(PagePrev);
+        nextBtn?.OnClick.AddListener(PageNext);
+        SetUnLockingStatus();
+        pageIndex = 0;
+    }
+
+    /// <summary>Locks every level, then unlocks levels 1 … the unlocked count (as far as there are buttons).</summary>
+    public void SetUnLockingStatus()
+    {
+        foreach (var level in levelButtons) SetLocked(level, true);
+        int open = Math.Min(BrawnManager.Instance.Levels, levelButtons.Length);
+        for (int i = 0; i < open; i++) SetLocked(levelButtons[i], false);
+    }
+
+    /// <summary>A level button's action: with energy, one point is spent and the level loads.</summary>
+    public void GetClickLevelID(int levelID)
+    {
+        var store = BrawnManager.Instance;
+        if (!store.TryPayLevelEntry())
+        {
+            UIManager.instance.ShowPanel(PanelNames.BrawnPanel);
+            return;
+        }
+
+        UIManager.instance.HidePanel<MainPanel>();
+        UIManager.instance.HidePanel<LevelPanel>();
+        store.tempLevelId = levelID;
+        World.LoadScene(SceneNames.LoadScene);
+        BKMusic.PlayButton();
+    }
+
+    /// <summary>A locked level's action: the unlock offer.</summary>
+    public void UnLocked() => UIManager.instance.ShowPanel<UnlockPanel>();
+
+    public void PageNext() => ShowPage(pageIndex + 1 >= pages.Length ? 0 : pageIndex + 1);
+
+    public void PagePrev() => ShowPage(pageIndex - 1 < 0 ? pages.Length - 1 : pageIndex - 1);
+
+    public override void ShowPanel()
+    {
+        PanelFadeIn();
+        AdShow.AdLevelChoose();
+    }
+
+    public override void HidePanel(Action? cellBack)
+    {
+        base.HidePanel(cellBack);
+        AdShow.AdHome();
+    }
+
+    private void ShowPage(int index)
+    {
+        if (pages.Length == 0) return;
+        pageIndex = index;
+        foreach (var page in pages) page.SetActive(false);
+        pages[pageIndex].SetActive(true);
+        AdShow.AdLevelChoose();
+    }
+
+    private static void SetLocked(SceneObject level, bool locked)
+    {
+        if (level.GetComponent<Button>() is { } button) button.Interactable = !locked;
+        if (level.Transform.ChildCount > LockChild) level.Transform.GetChild(LockChild).SceneObject.SetActive(locked);
+    }
+}

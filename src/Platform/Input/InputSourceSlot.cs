@@ -1,0 +1,28 @@
+namespace ZephMissions.Platform.Input;
+
+/// <summary>
+/// An input source whose device can be plugged in after the world is built (the window's devices exist only once
+/// the window host is created). Until then it reports nothing.
+/// </summary>
+public sealed class InputSourceSlot : IInputSource
+{
+    private bool captured;
+
+    public IInputSource? Device
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.SetPointerCaptured(captured);
+        }
+    }
+
+    public void Poll(InputState into) => Device?.Poll(into);
+
+    public void SetPointerCaptured(bool captured)
+    {
+        this.captured = captured;
+        Device?.SetPointerCaptured(captured);
+    }
+}
