@@ -40,10 +40,12 @@ internal static class Launcher
             Language = options.Language,
             Level = options.Level,
             Seed = options.Seed,
+            DumpStatePath = options.DumpStatePath,
         });
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
-        host.Run(options.Frames ?? 600);
+        int frames = options.Frames ?? 600;
+        for (int i = 0; i < frames && !app.QuitRequested; i++) host.Step();
         return 0;
     }
 

@@ -6,6 +6,15 @@ namespace ZephMissions.Desktop;
 /// <summary>Runs the game in the window: frames at the display rate until it closes, or N frames and a screenshot.</summary>
 internal static class WindowRun
 {
+    /// <summary>Closes the window at the end of the frame in which the player chose to leave.</summary>
+    private sealed class QuitWatch(GameApp app, RaylibWindowHost host) : Platform.Scene.IWorldSystem
+    {
+        public void PostLateUpdate()
+        {
+            if (app.QuitRequested) host.QuitRequested = true;
+        }
+    }
+
     public static int Run(GameApp app, LaunchOptions options)
     {
         var host = new RaylibWindowHost(app.World, new WindowHostOptions
@@ -16,6 +25,7 @@ internal static class WindowRun
             ScreenshotFrame = options.Frames ?? 60,
         });
         app.Input.Device = host.Input;
+        app.World.AddSystem(new QuitWatch(app, host));
         return host.Run();
     }
 }

@@ -43,6 +43,14 @@ public sealed partial class GameApp : IDisposable
 
     public InputSystem InputSystem { get; private init; } = null!;
 
+    /// <summary>The state dump, when the host asked for one.</summary>
+    public StateDump? Dump { get; private set; }
+
+    /// <summary>The player asked to leave the game (the exit panel); hosts stop after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Builds everything; a broken level folder is reported but the menus still come up.</summary>
     public static GameApp Create(GameAppOptions options)
     {
@@ -65,11 +73,22 @@ public sealed partial class GameApp : IDisposable
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
-        ServicesSetup.Install(world, settings.Settings);
+        var services = ServicesSetup.Install(world, settings.Settings);
+        foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
 
         Content.Dressing.LevelDressing.Register(world);
+        Player.CommandoSetup.Register(world);
+        Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
+        Ui.PanelsSetup.Install(world);
+        Content.Scenes.MenuScenes.Register(world);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
+        services.Channel.QuitRequested += app.RequestQuit;
+        if (options.DumpStatePath is { } dumpPath)
+        {
+            app.Dump = world.AddSystem(new StateDump(world, dumpPath));
+            app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+        }
         app.StartFirstScene();
         return app;
     }
@@ -83,7 +102,7 @@ public sealed partial class GameApp : IDisposable
         }
         else
         {
-            World.LoadScene(GameScene.SceneName);
+            World.LoadScene(Ui.Flow.SceneNames.StartScene);
         }
     }
 
@@ -95,6 +114,7 @@ public sealed partial class GameApp : IDisposable
 
     public void Dispose()
     {
+        Dump?.Write();
         World.Dispose();
         Store.Dispose();
         LogStopped(log);
@@ -105,6 +125,9 @@ public sealed partial class GameApp : IDisposable
 
     [LoggerMessage(Level = LogLevel.Error, Message = "Level data problem: {Problem}")]
     private static partial void LogLevelProblem(ILogger logger, string problem);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Settings: {Problem}")]
+    private static partial void LogSettingsProblem(ILogger logger, string problem);
 
     [LoggerMessage(Level = LogLevel.Information, Message = "Zeph Missions stopped; saves committed")]
     private static partial void LogStopped(ILogger logger);

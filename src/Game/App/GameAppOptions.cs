@@ -17,6 +17,9 @@ public sealed record GameAppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Keep a JSON picture of the game state at this path (scripts and window tests read it).</summary>
+    public string? DumpStatePath { get; init; }
+
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
 }

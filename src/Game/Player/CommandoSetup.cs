@@ -18,7 +18,7 @@ public static class CommandoSetup
     public static readonly Vector3 PivotRest = new(0f, 1.91f, 0.555f);
 
     /// <summary>The camera behind the pivot and to the right, so he stands a little left of the crosshair.</summary>
-    public static readonly Vector3 CameraOffset = new(0.6f, 0f, -2.6f);
+    public static readonly Vector3 CameraOffset = new(0.66f, 0.15f, -3.6f);
 
     public const float StandingFieldOfView = 45f;
 
@@ -55,7 +55,7 @@ public static class CommandoSetup
             CharacterAnim = animator,
             MoveSpeed = WalkSpeed,
             PlayerMesh = body.Meshes,
-            AssaultGuns = GunRack.Build(world, body.GunHand),
+            AssaultGuns = GunObjects.BuildAll(world, body.GunHand),
         });
         collider.AddComponent(new PlayerColliderLink { Controls = controls });
         modelRoot.AddComponent(new HumanoidPoseDriver { Selector = new CommandoPoses(animator, controls).Select });
@@ -64,14 +64,15 @@ public static class CommandoSetup
     }
 
     /// <summary>
-    /// His trigger capsule, a little wider than the mover's, so that it overlaps the cover spots he stands on and
-    /// the low obstacles the mover stops him at.
+    /// His body capsule, a little wider than the mover's so that it overlaps the cover spots he stands on. Soldiers
+    /// see him on the "Guns" layer of their sight line. The level scene may have given him one already.
     /// </summary>
     private static void AddBodyCollider(SceneObject collider)
     {
         collider.Transform.LocalPosition = Vector3.Zero;
-        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) })
-            .IsTrigger = true;
+        if (collider.GetComponent<Collider>() is not null) return;
+        collider.Layer = Layers.NameToLayer("Guns");
+        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
     }
 
     /// <summary>The player object's named child (the level scene makes it), set at his feet.</summary>

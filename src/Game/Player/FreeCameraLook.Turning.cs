@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Player;
@@ -34,7 +35,7 @@ public sealed partial class FreeCameraLook
     private void ReadInput()
     {
         var controls = TPS_Controls.myScript?.Controls ?? TPS_Controls.ControlsType.Mobile;
-        bool fireHeld = CombatHud.Of(World)?.Is_OnFireButton ?? false;
+        bool fireHeld = PlayAreaManager.myScript?.Is_OnFireButton ?? false;
         var look = TouchControls.Axes(Swipe_JoyStick);
         var second = TouchControls.Axes(Swipe_JoyStick2);
         bool useSecond = controls == TPS_Controls.ControlsType.Mobile

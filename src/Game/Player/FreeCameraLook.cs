@@ -1,4 +1,5 @@
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Player;
@@ -81,7 +82,7 @@ public sealed partial class FreeCameraLook : Pivot
 
     protected override void Start()
     {
-        var hud = CombatHud.Of(World);
+        var hud = PlayAreaManager.myScript;
         Swipe_JoyStick ??= hud?.TouchPad;
         Fire_JoyStick ??= hud?.JoyStick_Fire;
     }

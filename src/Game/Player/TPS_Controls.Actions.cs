@@ -1,3 +1,4 @@
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Tweens;
 
 namespace ZephMissions.Game.Player;
@@ -45,7 +46,8 @@ public sealed partial class TPS_Controls
     public void PlayerFireCall_In()
     {
         SetBool(Is_Shoot, true);
-        if (HandGun is { } gun) SetFloat(Value_WeaponNumber, gun.WeaponType);
+        // The gun made ready last: its weapon number picks the arms' hold.
+        if (WeaponManger.myScript is { } gun) SetFloat(Value_WeaponNumber, gun.WeaponType);
         World.Tweens().Kill(SceneObject);
         if (PlayerState is PlayerStates.Crouch or PlayerStates.CrouchFiring)
         {
@@ -99,7 +101,7 @@ public sealed partial class TPS_Controls
         if (RaloadFrom == 1) PlayerState = PlayerStates.Walking;
         else if (RaloadFrom == 2) PlayerState = PlayerStates.Crouch;
         SetBool(Is_Reload, false);
-        CurrentHandGun?.MagazineFill();
+        CurrentGun?.MagazineFill();
         // Automatic fire goes on if the button is still held.
         if (Hud is { Is_FireBtnPressd: true } hud) hud.Is_OnFireButton = true;
     }
@@ -123,11 +125,11 @@ public sealed partial class TPS_Controls
     private void ShowScope(bool scoped)
     {
         var hud = Hud;
-        CombatHud.Show(hud?.SniperScope, scoped);
-        CombatHud.Show(hud?.JoyStick_Fire, scoped);
-        CombatHud.Show(hud?.JoyStick_Movement, !scoped);
-        CombatHud.Show(hud?.Btn_Grenade, !scoped);
-        CombatHud.Show(hud?.Btn_FireBottle, !scoped);
+        HudPart.Show(hud?.SniperScope, scoped);
+        HudPart.Show(hud?.JoyStick_Fire, scoped);
+        HudPart.Show(hud?.JoyStick_Movement, !scoped);
+        HudPart.Show(hud?.Btn_Grenade, !scoped);
+        HudPart.Show(hud?.Btn_FireBottle, !scoped);
     }
 
     /// <summary>Plays hit reaction 1 or 2 for half a second.</summary>

@@ -64,8 +64,8 @@ public sealed partial class TPS_Controls
         CameraEffectValue_Z = 0f;
         ZoomTo(30f);
         var hud = Hud;
-        CombatHud.Show(hud?.Btn_PlayerUp, true);
-        CombatHud.Show(hud?.JoyStick_Movement, false);
+        HudPart.Show(hud?.Btn_PlayerUp, true);
+        HudPart.Show(hud?.JoyStick_Movement, false);
         Is_PlayerInCrouch = true;
     }
 
@@ -78,8 +78,8 @@ public sealed partial class TPS_Controls
         SetFloat(Value_AimInput_H, 0f);
         ZoomTo(45f);
         var hud = Hud;
-        CombatHud.Show(hud?.Btn_PlayerUp, false);
-        CombatHud.Show(hud?.JoyStick_Movement, true);
+        HudPart.Show(hud?.Btn_PlayerUp, false);
+        HudPart.Show(hud?.JoyStick_Movement, true);
         Is_PlayerInCrouch = false;
         PlayerState = PlayerStates.Idle;
     }
@@ -92,7 +92,7 @@ public sealed partial class TPS_Controls
         Invoke(CanMoveFromVulcanGunTrue, 1f);
         if (PlayerCamera.IsAlive()) PlayerCamera!.SetActive(false);
         Mount?.ActivateVulcan();
-        if (CurrentGun is { } gun) gun.SetActive(false);
+        if (CurrentGunObject is { } gun) gun.SetActive(false);
         ShowMeshes(false);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class TPS_Controls
     {
         if (PlayerCamera.IsAlive()) PlayerCamera!.SetActive(true);
         Mount?.DeactivateVulcan();
-        if (CurrentGun is { } gun) gun.SetActive(true);
+        if (CurrentGunObject is { } gun) gun.SetActive(true);
         ShowMeshes(true);
     }
 

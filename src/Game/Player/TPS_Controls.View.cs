@@ -1,4 +1,5 @@
 using ZephMissions.Platform.Scene;
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Tweens;
 
@@ -11,11 +12,8 @@ public sealed partial class TPS_Controls
 
     private Camera? Lens => PlayerCamera.IsAlive() ? PlayerCamera!.GetComponent<Camera>() : null;
 
-    /// <summary>The gun component last made ready to fire (its weapon number poses the arms).</summary>
-    private IHandGun? HandGun => CurrentHandGun;
-
     /// <summary>The gun in his hands, whose magazine a reload refills.</summary>
-    private IHandGun? CurrentHandGun => CurrentGun?.GetComponent<IHandGun>();
+    public WeaponManger? CurrentGun => CurrentGunObject?.GetComponent<WeaponManger>();
 
     public void AimAngleSet(float Value) => SetFloat(Value_AimInput_H, Value);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Controls;
@@ -133,12 +134,12 @@ public sealed partial class TPS_Controls : Component
     public string currentGunName = "CurrentZephMissionsGun";
 
     /// <summary>The gun in his hands (entry <see cref="SelectedGun"/> − 1), or null.</summary>
-    public SceneObject? CurrentGun =>
+    public SceneObject? CurrentGunObject =>
         SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive() ? Guns[SelectedGun - 1] : null;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
 
-    private ICombatHud? Hud => CombatHud.Of(World);
+    private static PlayAreaManager? Hud => PlayAreaManager.myScript;
 
     protected override void Awake()
     {
@@ -178,8 +179,8 @@ public sealed partial class TPS_Controls : Component
         Move_JoyStick ??= hud?.JoyStick_Movement;
         Fire_JoyStick ??= hud?.JoyStick_Fire;
         SwipeJoyStick ??= hud?.TouchPad;
-        CombatHud.Show(hud?.Btn_Sniper, false);
-        CombatHud.Show(hud?.SniperScope, false);
+        HudPart.Show(hud?.Btn_Sniper, false);
+        HudPart.Show(hud?.SniperScope, false);
     }
 
     protected override void OnDisable()

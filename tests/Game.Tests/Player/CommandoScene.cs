@@ -4,6 +4,7 @@ using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
@@ -46,20 +47,28 @@ internal sealed class CommandoScene : IDisposable
               - { position: [20, 0, 25], NextEnemyState: StandandFire, PatrolBetweenPoints: [p1, p2] }
         """;
 
-    public CommandoScene(string yaml = Yard, Action<World>? register = null)
+    /// <param name="dressed">The level's own features bring ground, geometry, cover spots and soldiers to life.</param>
+    public CommandoScene(string yaml = Yard, Action<World>? register = null, int currentGun = 0, bool dressed = false)
     {
+        Saves.SetInt("CurrentZephMissionsGun", currentGun);
         LevelSaves.Current = Saves;
         World = new World(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));
         CommandoSetup.Register(World);
-        StandIns.Register(World);
+        if (dressed)
+        {
+            Game.Content.Dressing.LevelDressing.Register(World);
+            Game.Enemies.EnemiesFeature.Install(World);
+        }
+
+        StandIns.Register(World, levelPieces: !dressed);
         register?.Invoke(World);
         var result = LevelLoader.Parse("level01.yaml", yaml);
         Assert.True(result.Ok, string.Join("\n", result.Problems));
         GameScene.Build(World, LevelCatalog.Of([result.Level]));
-        Hud = World.CreateObject("Hud").AddComponent<StandInHud>();
+        Hud = HudParts.Build(World);
         Host.Step();
     }
 
@@ -71,7 +80,10 @@ internal sealed class CommandoScene : IDisposable
 
     public ScriptedInputSource Input { get; }
 
-    public StandInHud Hud { get; }
+    public PlayAreaManager Hud { get; }
+
+    /// <summary>Which of the HUD's parts the commando touches show, by name.</summary>
+    public string Shown => HudParts.Shown(Hud);
 
     public TPS_Controls Controls => TPS_Controls.myScript!;
 

@@ -33,7 +33,7 @@ public class CoverTests
         Assert.Equal(45f, scene.Anim.GetFloat(c.Value_AimInput_H));
         Assert.Equal((1.65f, 0f), (c.CameraEffectValue_Y, c.CameraEffectValue_Z));
         Assert.True(c.Is_PlayerInCrouch);
-        Assert.Equal("Btn_PlayerUp Btn_Grenade Btn_FireBottle", scene.Hud.Shown);
+        Assert.Equal("Btn_PlayerUp Btn_Grenade Btn_FireBottle", scene.Shown);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class CoverTests
         scene.Controls.CrouchCall_Out();
         Assert.Equal(PlayerStates.Idle, scene.Controls.PlayerState);
         Assert.False(scene.Anim.GetBool(scene.Controls.Is_Crouch));
-        Assert.Equal("JoyStick_Movement Btn_Grenade Btn_FireBottle", scene.Hud.Shown);
+        Assert.Equal("JoyStick_Movement Btn_Grenade Btn_FireBottle", scene.Shown);
         scene.Stick(0, 0);
         scene.Seconds(1f);
         Assert.Equal(PlayerStates.Idle, scene.Controls.PlayerState);

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Player;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Controls;
@@ -11,9 +12,11 @@ namespace ZephMissions.Game.Tests.Player;
 /// <summary>Plain colliders for the level's ground and geometry, always-offered cover spots and rotary-gun mounts.</summary>
 internal static class StandIns
 {
-    public static void Register(World world)
+    public static void Register(World world, bool levelPieces)
     {
         var parts = LevelParts.Of(world);
+        parts.Register<RotaryGunData>((obj, _, _) => obj.AddComponent<StandInMount>());
+        if (!levelPieces) return;
         parts.Register<GroundData>((obj, g, _) =>
             obj.AddComponent(new BoxCollider { Size = new Vector3(g.Size.X, 1f, g.Size.Y), Center = new Vector3(0, -0.5f, 0) }));
         parts.Register<GeometryData>((obj, g, _) =>
@@ -24,7 +27,6 @@ internal static class StandIns
                 .IsTrigger = true;
             obj.AddComponent<OfferedCover>();
         });
-        parts.Register<RotaryGunData>((obj, _, _) => obj.AddComponent<StandInMount>());
     }
 }
 
@@ -60,42 +62,37 @@ internal sealed class StandInMount : Component, IVulcanMount
     }
 }
 
-/// <summary>The combat HUD's objects the commando touches: plain objects, the joystick and the look pad real ones.</summary>
-internal sealed class StandInHud : Component, ICombatHud
+/// <summary>The combat HUD with the objects the commando shows, hides and reads; the joystick and look pad real ones.</summary>
+internal static class HudParts
 {
-    public SceneObject? Btn_PlayerUp { get; private set; }
-    public SceneObject? JoyStick_Movement { get; private set; }
-    public SceneObject? JoyStick_Fire { get; private set; }
-    public SceneObject? TouchPad { get; private set; }
-    public SceneObject? Btn_Grenade { get; private set; }
-    public SceneObject? Btn_FireBottle { get; private set; }
-    public SceneObject? Btn_Sniper { get; private set; }
-    public SceneObject? SniperScope { get; private set; }
-    public bool Is_OnFireButton { get; set; }
-    public bool Is_FireBtnPressd { get; set; }
-
-    protected override void Awake()
+    public static PlayAreaManager Build(World world)
     {
-        Btn_PlayerUp = Part("Btn_PlayerUp");
-        Btn_PlayerUp.SetActive(false);
-        JoyStick_Movement = Part("JoyStick_Movement");
-        JoyStick_Movement.Tag = "MoveBar";
-        JoyStick_Movement.AddComponent<VirtualJoystick>();
-        JoyStick_Fire = Part("JoyStick_Fire");
-        JoyStick_Fire.SetActive(false);
-        TouchPad = Part("TouchPad");
-        TouchPad.AddComponent(new TouchPad { Sensitivity = 1f });
-        Btn_Grenade = Part("Btn_Grenade");
-        Btn_FireBottle = Part("Btn_FireBottle");
-        Btn_Sniper = Part("Btn_Sniper");
-        SniperScope = Part("SniperScope");
+        var root = world.CreateObject("Canvas_PlayArea");
+        SceneObject Part(string name) => root.CreateChild(name);
+        var hud = new PlayAreaManager
+        {
+            Canvas_PlayArea = root,
+            Btn_PlayerUp = Part("Btn_PlayerUp"),
+            JoyStick_Movement = Part("JoyStick_Movement"),
+            JoyStick_Fire = Part("JoyStick_Fire"),
+            TouchPad = Part("TouchPad"),
+            Btn_Grenade = Part("Btn_Grenade"),
+            Btn_FireBottle = Part("Btn_FireBottle"),
+            Btn_Sniper = Part("Btn_Sniper"),
+            SniperScope = Part("SniperScope"),
+        };
+        hud.Btn_PlayerUp.SetActive(false);
+        hud.JoyStick_Fire.SetActive(false);
+        hud.JoyStick_Movement.Tag = "MoveBar";
+        hud.JoyStick_Movement.AddComponent<VirtualJoystick>();
+        hud.TouchPad.AddComponent(new TouchPad { Sensitivity = 1f });
+        return root.AddComponent(hud);
     }
 
-    /// <summary>Which of the parts show, by name.</summary>
-    public string Shown => string.Join(" ", new[]
+    /// <summary>Which of the parts the commando touches show, by name.</summary>
+    public static string Shown(PlayAreaManager hud) => string.Join(" ", new[]
         {
-            Btn_PlayerUp, JoyStick_Movement, JoyStick_Fire, Btn_Grenade, Btn_FireBottle, Btn_Sniper, SniperScope,
+            hud.Btn_PlayerUp, hud.JoyStick_Movement, hud.JoyStick_Fire, hud.Btn_Grenade, hud.Btn_FireBottle,
+            hud.Btn_Sniper, hud.SniperScope,
         }.Where(o => o!.ActiveSelf).Select(o => o!.Name));
-
-    private SceneObject Part(string name) => SceneObject.CreateChild(name);
 }

@@ -43,7 +43,7 @@ public static class CommandoModel
             [HumanoidJoint.Spine] = Part("Belly", b => CommandoParts.Belly(b, p)),
             [HumanoidJoint.Chest] = Part("Chest", b => CommandoParts.Chest(b, p)),
             [HumanoidJoint.Neck] = Part("Neck", b => b.With(Vector3.Zero, Quaternion.Identity, Vector3.One, Skin,
-                n => n.AddCylinder(new Vector3(0f, p.NeckLength * 0.5f, 0f), 0.055f, p.NeckLength + 0.04f, 10))),
+                n => n.AddCylinder(new Vector3(0f, p.NeckLength * 0.4f, 0f), 0.062f, p.NeckLength + 0.04f, 10))),
             [HumanoidJoint.Head] = Part("Head", b => CommandoParts.Head(b)),
         };
         // The limbs, left then right: each pair shares its drawing, mirrored by the side's sign where it matters.

@@ -32,24 +32,29 @@ internal static class CommandoParts
             Box(b, VestDark, new Vector3(i * 0.1f, top * 0.32f, 0.145f), new Vector3(0.085f, 0.1f, 0.04f));
         Box(b, Vest, new Vector3(-0.12f, top * 0.95f, 0f), new Vector3(0.08f, 0.04f, 0.24f));
         Box(b, Vest, new Vector3(0.12f, top * 0.95f, 0f), new Vector3(0.08f, 0.04f, 0.24f));
-        Box(b, FatiguesDark, new Vector3(0f, top * 0.45f, -0.16f), new Vector3(0.28f, 0.26f, 0.1f));
-        Box(b, Strap, new Vector3(0f, top * 0.62f, -0.215f), new Vector3(0.22f, 0.03f, 0.01f));
+        // A collar round the neck and a slim pack on the back with its flap.
+        b.Color = Fatigues;
+        b.AddFrustum(new Vector3(0f, top - 0.01f, 0f), 0.09f, 0.072f, 0.075f, 12);
+        Box(b, FatiguesDark, new Vector3(0f, top * 0.42f, -0.15f), new Vector3(0.26f, 0.22f, 0.08f));
+        Box(b, Fatigues, new Vector3(0f, top * 0.72f, -0.155f), new Vector3(0.27f, 0.05f, 0.09f));
+        Box(b, Strap, new Vector3(0f, top * 0.3f, -0.195f), new Vector3(0.2f, 0.025f, 0.01f));
     }
 
-    /// <summary>Face, ears, helmet with its rim and goggles, chin strap.</summary>
+    /// <summary>Face and jaw, a helmet with its cover band and rim, goggles pushed up on it, chin straps.</summary>
     public static void Head(MeshBuilder b)
     {
-        b.Color = Skin;
-        b.AddSphere(new Vector3(0f, 0.1f, 0.01f), 0.105f, 8, 12);
-        Box(b, Skin, new Vector3(0f, 0.085f, 0.105f), new Vector3(0.03f, 0.04f, 0.03f));
-        b.With(new Vector3(0f, 0.15f, -0.005f), Quaternion.Identity, new Vector3(1f, 0.72f, 1.06f), Helmet,
+        b.With(new Vector3(0f, 0.085f, 0.01f), Quaternion.Identity, new Vector3(0.92f, 1.05f, 1f), Skin,
+            h => h.AddSphere(Vector3.Zero, 0.105f, 8, 12));
+        Box(b, Skin, new Vector3(0f, 0.07f, 0.105f), new Vector3(0.03f, 0.04f, 0.03f));
+        b.With(new Vector3(0f, 0.125f, -0.005f), Quaternion.Identity, new Vector3(1f, 0.8f, 1.08f), Helmet,
             h => h.AddSphere(Vector3.Zero, 0.135f, 8, 14));
         b.Color = Helmet;
-        b.AddCylinder(new Vector3(0f, 0.135f, -0.005f), 0.142f, 0.03f, 14);
-        Box(b, Goggles, new Vector3(0f, 0.175f, 0.118f), new Vector3(0.17f, 0.04f, 0.03f));
-        Box(b, Strap, new Vector3(0f, 0.165f, 0.0f), new Vector3(0.285f, 0.025f, 0.2f));
-        Box(b, Strap, new Vector3(-0.095f, 0.06f, 0.02f), new Vector3(0.012f, 0.1f, 0.02f));
-        Box(b, Strap, new Vector3(0.095f, 0.06f, 0.02f), new Vector3(0.012f, 0.1f, 0.02f));
+        b.AddFrustum(new Vector3(0f, 0.085f, -0.005f), 0.148f, 0.136f, 0.045f, 14);
+        b.With(new Vector3(0f, 0.145f, -0.005f), Quaternion.Identity, new Vector3(1f, 1f, 1.08f), FatiguesDark,
+            h => h.AddCylinder(Vector3.Zero, 0.137f, 0.028f, 14, caps: false));
+        Box(b, Goggles, new Vector3(0f, 0.17f, 0.118f), new Vector3(0.16f, 0.038f, 0.03f));
+        Box(b, Strap, new Vector3(-0.092f, 0.035f, 0.02f), new Vector3(0.012f, 0.09f, 0.02f));
+        Box(b, Strap, new Vector3(0.092f, 0.035f, 0.02f), new Vector3(0.012f, 0.09f, 0.02f));
     }
 
     public static void UpperArm(MeshBuilder b, HumanoidProportions p, float side)

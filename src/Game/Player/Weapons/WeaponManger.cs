@@ -10,7 +10,7 @@ namespace ZephMissions.Game.Player.Weapons;
 /// One gun the player can hold: it paces the trigger pulls, counts the magazine, hands an empty magazine to the
 /// controller's reload, and resolves each shot with one ray from the centre of the view.
 /// </summary>
-public sealed partial class WeaponManger : Component, IHandGun
+public sealed partial class WeaponManger : Component
 {
     /// <summary>Seconds a shot from cover waits while the player rises out of it.</summary>
     public const float CoverRiseDelay = 0.25f;
@@ -67,8 +67,6 @@ public sealed partial class WeaponManger : Component, IHandGun
 
     /// <summary>Rounds left in the magazine, as the HUD shows them.</summary>
     public int RoundsLeft => MagazineSize - FiredBullets;
-
-    float IHandGun.WeaponType => WeaponType;
 
     private static TPS_Controls? Player => TPS_Controls.myScript;
 

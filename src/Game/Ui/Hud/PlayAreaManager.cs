@@ -11,7 +11,7 @@ namespace ZephMissions.Game.Ui.Hud;
 /// The in-level control surface: rounds left, health and the reload ring, and the fire, throw, reload and scope
 /// buttons turned into actions of the player, his gun, the sniper rifle and the rotary gun. One per level scene.
 /// </summary>
-public sealed partial class PlayAreaManager : Component, ICombatHud
+public sealed partial class PlayAreaManager : Component
 {
     public static PlayAreaManager? myScript { get; private set; }
 
@@ -68,30 +68,6 @@ public sealed partial class PlayAreaManager : Component, ICombatHud
     public bool Is_AtSniperMode;
 
     private bool sniperButtonOffered;
-
-    SceneObject? ICombatHud.Btn_PlayerUp => Btn_PlayerUp;
-
-    SceneObject? ICombatHud.JoyStick_Movement => JoyStick_Movement;
-
-    SceneObject? ICombatHud.JoyStick_Fire => JoyStick_Fire;
-
-    SceneObject? ICombatHud.TouchPad => TouchPad;
-
-    SceneObject? ICombatHud.Btn_Grenade => Btn_Grenade;
-
-    SceneObject? ICombatHud.Btn_FireBottle => Btn_FireBottle;
-
-    SceneObject? ICombatHud.Btn_Sniper => Btn_Sniper;
-
-    SceneObject? ICombatHud.SniperScope => SniperScope;
-
-    bool ICombatHud.Is_OnFireButton
-    {
-        get => Is_OnFireButton;
-        set => Is_OnFireButton = value;
-    }
-
-    bool ICombatHud.Is_FireBtnPressd => Is_FireBtnPressd;
 
     /// <summary>The gun in the player's hands.</summary>
     public static WeaponManger? CurrentGun => TPS_Controls.myScript?.CurrentGun?.GetComponent<WeaponManger>();
