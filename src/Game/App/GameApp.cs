@@ -78,10 +78,17 @@ public sealed partial class GameApp : IDisposable
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
+        Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
+        Ui.PanelsSetup.Install(world);
+        Content.Scenes.MenuScenes.Register(world);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         services.Channel.QuitRequested += app.RequestQuit;
-        if (options.DumpStatePath is { } dumpPath) app.Dump = world.AddSystem(new StateDump(world, dumpPath));
+        if (options.DumpStatePath is { } dumpPath)
+        {
+            app.Dump = world.AddSystem(new StateDump(world, dumpPath));
+            app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+        }
         app.StartFirstScene();
         return app;
     }
@@ -95,7 +102,7 @@ public sealed partial class GameApp : IDisposable
         }
         else
         {
-            World.LoadScene(GameScene.SceneName);
+            World.LoadScene(Ui.Flow.SceneNames.StartScene);
         }
     }
 
