@@ -21,6 +21,12 @@ public sealed class LandMineManager : Component, IShotExplosive
     /// <summary>Development aid: L flings every mine this hard and sets it off a second later.</summary>
     public const float DevFlingImpulse = 10f;
 
+    /// <summary>
+    /// Fastest spin a hop gives, radians per second: physics engines cap a body's spin about there, and the mine is
+    /// small and light enough that the hop's angular impulse would otherwise send it whirling off the ground.
+    /// </summary>
+    public const float MaxSpin = 7f;
+
     public static LandMineManager? myScript { get; private set; }
 
     public float LandMineExp_Radius;
@@ -79,5 +85,7 @@ public sealed class LandMineManager : Component, IShotExplosive
         if (Body is not { } body) return;
         body.AddForce(Vector3.UnitY * impulse, ForceMode.Impulse);
         body.AddTorque(Vector3.UnitX * impulse, ForceMode.Impulse);
+        var spin = body.AngularVelocity;
+        if (spin.Length() > MaxSpin) body.AngularVelocity = Vector3.Normalize(spin) * MaxSpin;
     }
 }
