@@ -23,8 +23,6 @@ public sealed class Explosion : Component
     protected override void Start()
     {
         if (Sounds.Length > 0) BKMusic.Play(Sounds[Random.Range(0, Sounds.Length)]);
-        var centre = Transform.Position;
-        foreach (var collider in PhysicsWorld.Of(World).OverlapSphere(centre, Radius))
-            collider.SceneObject.GetComponent<Rigidbody>()?.AddExplosionForce(Force, centre, Radius, Lift);
+        PhysicsWorld.Of(World).AddExplosionForce(Force, Transform.Position, Radius, Lift);
     }
 }
