@@ -80,6 +80,7 @@ public sealed partial class GameApp : IDisposable
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        Explosives.ExplosivesFeature.Register(world);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
         Content.Scenes.MenuScenes.Register(world);
