@@ -142,6 +142,26 @@ public class ControlKitTests
         Approx.Equal(new Vector2(2f, 0), pad.Value, 1e-4f);
     }
 
+    [Fact]
+    public void A_click_on_a_look_pad_captures_the_pointer_for_mouse_look()
+    {
+        using var rig = new UiRig();
+        var pad = Pad(rig);
+        rig.Input.MouseLookWanted = true;
+        rig.Input.SetPointerCaptured(false);
+        rig.Source.MoveMouse(new Vector2(1500, 500));
+        rig.Frame();
+        Assert.True(rig.Ui.IsPointerOverUi());
+        rig.Source.PressMouse();
+        rig.Frame();
+        Assert.True(rig.Input.PointerCaptured);
+        rig.Source.ReleaseMouse();
+        rig.Frame();
+        rig.Source.NudgeMouse(new Vector2(30, 0));
+        rig.Frame();
+        Approx.Equal(new Vector2(30, 0) * 0.1f * 2f, pad.Value, 1e-4f);
+    }
+
     /// <summary>A control wired to pointer events, like the HUD's press-and-release buttons.</summary>
     private sealed class PressRecorder : Component, IPointerDownHandler, IPointerUpHandler
     {
