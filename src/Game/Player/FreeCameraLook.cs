@@ -1,5 +1,6 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Player;
@@ -37,6 +38,7 @@ public sealed partial class FreeCameraLook : Pivot
     public float lookMin = 45f;
     public float lookMax = 45f;
 
+    /// <summary>Capture the desktop pointer at once at start; otherwise the first click into the view does.</summary>
     public bool lockCursor;
 
     /// <summary>Yaw in degrees.</summary>
@@ -85,11 +87,27 @@ public sealed partial class FreeCameraLook : Pivot
         var hud = PlayAreaManager.myScript;
         Swipe_JoyStick ??= hud?.TouchPad;
         Fire_JoyStick ??= hud?.JoyStick_Fire;
+        // On the desktop the mouse looks through the look pad once the pointer is captured.
+        if (PlayerType == 0 && World.GetSystem<InputSystem>() is { } input)
+        {
+            input.MouseLookWanted = true;
+            if (!lockCursor) input.SetPointerCaptured(false);
+        }
     }
 
-    protected override void OnEnable() => LevelHooks.Of(World).CameraStartViewRequested += StartView;
+    protected override void OnEnable()
+    {
+        var hooks = LevelHooks.Of(World);
+        hooks.CameraStartViewRequested += StartView;
+        hooks.ControlsOffRequested += ReleaseCursor;
+    }
 
-    protected override void OnDisable() => LevelHooks.Of(World).CameraStartViewRequested -= StartView;
+    protected override void OnDisable()
+    {
+        var hooks = LevelHooks.Of(World);
+        hooks.CameraStartViewRequested -= StartView;
+        hooks.ControlsOffRequested -= ReleaseCursor;
+    }
 
     /// <summary>The level starts: the view looks along the start's yaw and may turn from now on.</summary>
     public void StartView(float yaw)
@@ -100,8 +118,15 @@ public sealed partial class FreeCameraLook : Pivot
 
     public void WiggleCrosshairAndCamera(float kickback) => offsetY = kickback;
 
+    /// <summary>The level is over: the panels that follow need the pointer.</summary>
+    public void ReleaseCursor()
+    {
+        if (World.GetSystem<InputSystem>() is { } input) input.MouseLookWanted = false;
+    }
+
     protected override void OnDestroy()
     {
+        if (PlayerType == 0) ReleaseCursor();
         if (myScript == this) myScript = null;
     }
 }

@@ -152,6 +152,36 @@ public class CameraRigTests
     }
 
     [Fact]
+    public void The_captured_mouse_turns_the_view_and_the_commando_with_it()
+    {
+        using var scene = Unsmoothed();
+        scene.World.GetSystem<Platform.Input.InputSystem>()!.MouseLookWanted = true;
+        scene.Step(3);
+        scene.Input.NudgeMouse(new Vector2(50f, 0f));
+        scene.Step();
+        // The look pad gives movement × its mouse scale × its sensitivity; the rig turns 1.5° per unit.
+        var pad = scene.Hud.TouchPad!.GetComponent<Platform.Ui.Controls.TouchPad>()!;
+        Assert.Equal(50f * pad.MouseScale * pad.Sensitivity * 1.5f, scene.Rig.lookAngle, 1e-3f);
+        Assert.Equal(scene.Rig.lookAngle, scene.Player.EulerAngles.Y, 1e-3f);
+        scene.Input.NudgeMouse(new Vector2(0f, 20f));
+        scene.Step();
+        Assert.Equal(20f * pad.MouseScale * pad.Sensitivity * 1.5f, scene.Rig.tiltAngle, 1e-3f);
+    }
+
+    [Fact]
+    public void The_mouse_looks_from_the_first_click_into_the_view_until_the_level_ends()
+    {
+        using var scene = new CommandoScene();
+        var input = scene.World.GetSystem<Platform.Input.InputSystem>()!;
+        Assert.True(input.MouseLookWanted);
+        Assert.False(input.PointerCaptured);
+        input.SetPointerCaptured(true);
+        GameManager.myScript!.LevelFail_Call();
+        Assert.False(input.MouseLookWanted);
+        Assert.False(input.PointerCaptured);
+    }
+
+    [Fact]
     public void The_rig_hangs_under_the_commando_and_the_camera_sits_over_his_right_shoulder()
     {
         using var scene = new CommandoScene();
