@@ -43,7 +43,10 @@ public static class CommandoSetup
         var pivot = holder.CreateChild("CameraPivot", PivotRest);
         var camera = pivot.CreateChild("PlayerCamera", CameraOffset);
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f });
+        camera.AddComponent(new Camera
+        {
+            FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f,
+        });
 
         var controls = player.AddComponent(new TPS_Controls
         {
@@ -72,7 +75,10 @@ public static class CommandoSetup
         collider.Transform.LocalPosition = Vector3.Zero;
         if (collider.GetComponent<Collider>() is not null) return;
         collider.Layer = Layers.NameToLayer("Guns");
-        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        collider.AddComponent(new CapsuleCollider
+        {
+            Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f),
+        });
     }
 
     /// <summary>The player object's named child (the level scene makes it), set at his feet.</summary>

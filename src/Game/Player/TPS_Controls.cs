@@ -135,7 +135,9 @@ public sealed partial class TPS_Controls : Component
 
     /// <summary>The gun in his hands (entry <see cref="SelectedGun"/> − 1), or null.</summary>
     public SceneObject? CurrentGunObject =>
-        SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive() ? Guns[SelectedGun - 1] : null;
+        SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive()
+            ? Guns[SelectedGun - 1]
+            : null;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
 

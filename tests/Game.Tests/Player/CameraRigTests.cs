@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Tests.Player;
 
 public class CameraRigTests
 {
-    private const string Facing30 = "player: { position: [0, 0, 0], yaw: 0 }";
+    private const string Facing0 = "player: { position: [0, 0, 0], yaw: 0 }";
 
     private static CommandoScene Unsmoothed(string yard = CommandoScene.Yard)
     {
@@ -20,7 +20,8 @@ public class CameraRigTests
     [Fact]
     public void The_level_start_gives_the_start_yaw_and_only_then_swipes_turn()
     {
-        using var scene = new CommandoScene(CommandoScene.Yard.Replace(Facing30, "player: { position: [0, 0, 0], yaw: 30 }"));
+        using var scene =
+            new CommandoScene(CommandoScene.Yard.Replace(Facing0, "player: { position: [0, 0, 0], yaw: 30 }"));
         // The rig was told its start view when the level scene started.
         Assert.True(scene.Rig.Is_StartCam);
         Assert.Equal(30f, scene.Rig.lookAngle, 1e-4f);
@@ -179,6 +180,35 @@ public class CameraRigTests
         GameManager.myScript!.LevelFail_Call();
         Assert.False(input.MouseLookWanted);
         Assert.False(input.PointerCaptured);
+    }
+
+    [Fact]
+    public void A_free_rig_chases_a_body_moved_by_physics_and_finds_the_player_by_tag()
+    {
+        using var scene = new CommandoScene();
+        var crate = scene.World.CreateObject("Crate");
+        crate.Transform.Position = new Vector3(10f, 5f, 0f);
+        crate.AddComponent(new Platform.Physics.BoxCollider { Size = Vector3.One });
+        crate.AddComponent(new Platform.Physics.Rigidbody { UseGravity = false });
+        var rigObj = scene.World.CreateObject("ChaseRig");
+        rigObj.CreateChild("Pivot").CreateChild("Cam").AddComponent<Camera>();
+        // A rotary-gun rig with no gun under it: it only follows.
+        var chase = rigObj.AddComponent(new FreeCameraLook
+        {
+            PlayerType = 1, target = crate.Transform, autoTargetPlayer = false,
+        });
+        Assert.Equal("Cam", chase.cam!.SceneObject.Name);
+        Assert.Equal("Pivot", chase.pivot!.SceneObject.Name);
+
+        // Each fixed step covers fixed step × moveSpeed (0.1) of the way.
+        scene.Host.FrameDelta = 0.02f;
+        scene.Step();
+        Assert.True(Vector3.Distance(new Vector3(1f, 0.5f, 0f), rigObj.Transform.Position) < 1e-5f);
+
+        chase.target = null;
+        chase.autoTargetPlayer = true;
+        scene.Step();
+        Assert.Equal("PlayerCollider", chase.target!.SceneObject.Name);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class VaultTests
 {
     private const float Speed = 4f;
 
-    /// <summary>Puts him at z <paramref name="z"/> in front of the low wall (z 3.75 … 4.25) and pushes the stick.</summary>
+    /// <summary>Puts him at z <paramref name="z"/> by the low wall (z 3.75 … 4.25) and pushes the stick.</summary>
     private static int PushIntoWall(CommandoScene scene, float z, float y)
     {
         scene.Controls.MoveSpeed = Speed;
