@@ -41,6 +41,7 @@ internal static class Launcher
             Level = options.Level,
             Seed = options.Seed,
             DumpStatePath = options.DumpStatePath,
+            TimeLimit = options.TimeLimit,
         });
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
