@@ -26,6 +26,8 @@ internal static class Launcher
             return 1;
         }
 
+        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
