@@ -44,6 +44,7 @@ internal static class Launcher
             Seed = options.Seed,
             DumpStatePath = options.DumpStatePath,
             TimeLimit = options.TimeLimit,
+            AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);

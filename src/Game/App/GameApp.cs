@@ -76,6 +76,11 @@ public sealed partial class GameApp : IDisposable
             foreach (var level in catalog.Levels) level.TimeLimit = limit;
         }
 
+        // Sounds first: the sound service picks up the backend it finds when it is installed.
+        var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
+        Platform.Audio.SoundSynth.RegisterAll(world.Resources);
+        world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
+
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
