@@ -77,6 +77,8 @@ public sealed partial class GameApp : IDisposable
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
 
         Content.Dressing.LevelDressing.Register(world);
+        Player.CommandoSetup.Register(world);
+        Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
         Content.Scenes.MenuScenes.Register(world);

@@ -28,12 +28,16 @@ public sealed partial class EnemyShooting
     /// <summary>The soldier's own tracer, used while the player's gun offers none.</summary>
     public Template? Tracer;
 
+    /// <summary>Game time of the latest shot (the fire poses kick from it).</summary>
+    public double LastShotTime { get; private set; } = double.NegativeInfinity;
+
     /// <summary>One shot at the player (a repeating timed call); it fires only in the firing states.</summary>
     public void ShootPlayer()
     {
         if (PlayerManager.myScript is not { } health || health.PlayerHealth <= 0) return;
         if (!EnemyStateSets.IsFiring(State) || !player.IsAlive()) return;
 
+        LastShotTime = Clock.Time;
         var from = Transform.Position;
         var aim = Vector3.Normalize(player!.Transform.Position + Vector3.UnitY - from);
         // The scatter slides the ray sideways without turning it.

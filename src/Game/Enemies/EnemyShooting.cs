@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
@@ -76,6 +77,8 @@ public sealed partial class EnemyShooting : Component
 
     public Vector3 TargetDir;
 
+    public Animator? EnemyAnimator;
+
     public bool Is_Throw = true;
 
     /// <summary>Health one hit takes from the player.</summary>
@@ -114,6 +117,7 @@ public sealed partial class EnemyShooting : Component
     {
         myScript = this;
         player = World.FindWithTag("Player");
+        EnemyAnimator = GetComponentInChildren<Animator>(true);
         EnemyStatus_Script = GetComponent<EnemyStatus>();
         EnemyPatrol_Script = GetComponent<EnemyPatrol>();
         EnemyG_Script = GetComponent<Enemy_GranedeManager>();
@@ -145,6 +149,7 @@ public sealed partial class EnemyShooting : Component
 
         var state = status.CurrentEnemyState;
         if (EnemyStateSets.IsDeath(state)) DeathCleanup();
+        EnemyAnimator?.SetInteger("AnimCount", (int)state);
         if (state is EnemyState.G_StndFire or EnemyState.StandandFire) EnemyPatrol_Script?.Cancel_Goto_Invoke();
         if (state == EnemyState.IdleWalk) Investigate();
         if (EnemyStateSets.IsFacing(state) && player.IsAlive())

@@ -15,17 +15,22 @@ public static class SoldierFactory
     /// <summary>Degrees a soldier turns per second while walking or running.</summary>
     public const float TurnSpeed = 360f;
 
+    /// <summary>About one soldier in three, picked by where he stands, wears the light kit.</summary>
+    private static bool LightKit(SoldierData data) =>
+        Math.Abs((int)MathF.Round(data.Position.X * 7f + data.Position.Z * 13f)) % 3 == 1;
+
     public static void Attach(SceneObject soldier, SoldierData data, LevelSite site)
     {
-        var body = SoldierModel.Build(soldier);
+        var body = SoldierModel.Build(soldier, SoldierLook.For(data.EnemyTypes), LightKit(data));
         soldier.AddComponent(new NavMeshAgent { AngularSpeed = TurnSpeed });
         soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyStatus { EnemyMeshs = body.Meshes, EnemyGun = body.Gun }));
-        soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyShooting
+        var shooting = soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyShooting
         {
             Bullet_Pos = body.Muzzle,
             Fire_Particle = SoldierEffects.MuzzleFlash,
             Tracer = SoldierEffects.Tracer,
         }));
+        body.Poses.LastShot = () => shooting.LastShotTime;
         soldier.AddComponent(LevelFieldCopy.Apply(data, new EnemyPatrol
         {
             PatrolBetweenPoints = site.RoutePoints(data.PatrolBetweenPoints),

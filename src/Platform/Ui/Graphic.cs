@@ -26,6 +26,8 @@ public abstract class Graphic : Component
             ? rectTransform
             : rectTransform = GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
+    protected override void Awake() => _ = RectTransform;
+
     /// <summary>Shortcut for the colour's opacity.</summary>
     public float Alpha
     {

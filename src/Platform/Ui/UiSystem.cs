@@ -64,8 +64,10 @@ public sealed partial class UiSystem : IWorldSystem
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
         RectTransform? rect = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
@@ -80,9 +82,10 @@ public sealed partial class UiSystem : IWorldSystem
             }
         }
 
-        foreach (var c in obj.Components)
+        // By index: a graphic may add its missing rectangle while we walk the list.
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Graphic g && c.IsActiveAndEnabled)
+            if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
                 var rt = g.RectTransform;
                 entries.Add(new UiEntry(g, rt.BoxToScreen, rt.Size, alpha, blocks, clip));

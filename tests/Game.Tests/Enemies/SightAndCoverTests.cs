@@ -37,6 +37,18 @@ public class SightTests
         scene.Seconds(0.2f);
         Assert.Equal(sees, scene.Waves.Is_EnemiesAlert);
     }
+
+    [Fact]
+    public void Another_soldier_in_the_line_of_sight_blocks_it()
+    {
+        using var scene = new SoldierScene(SoldierYaml.Field(SoldierYaml.Wave("Pair",
+            SoldierYaml.Soldier("IdleWalk", more: "EnemyName: Back, position: [0, 0, 0], PatrolBetweenPoints: [home]"),
+            SoldierYaml.Soldier("Idle", more: "EnemyName: Front, position: [0, 0, -5], yaw: 0, Sight_Distance: 1, " +
+                "PatrolBetweenPoints: [home]")), playerZ: -15f));
+        // The one in front walks home into the other's line; until it leaves it the sentry sees nothing.
+        scene.Host.Step(3);
+        Assert.False(scene.Waves.Is_EnemiesAlert);
+    }
 }
 
 public class CoverApproachTests

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
@@ -13,7 +14,8 @@ using ZephMissions.Platform.Time;
 namespace ZephMissions.Game.Tests.Enemies;
 
 /// <summary>
-/// A level scene with real soldiers, built from an inline level and stepped at 1/64 s. The player stands where
+/// A level scene with real soldiers on dressed ground (its slab, solid geometry and walkable grid), built from an
+/// inline level and stepped at 1/64 s. The player stands where
 /// the level puts him and never moves unless a test moves him.
 /// </summary>
 internal sealed class SoldierScene : IDisposable
@@ -30,6 +32,7 @@ internal sealed class SoldierScene : IDisposable
         hooks.WinPanelRequested += () => Requests.Add("win panel");
         SoldierHooks.Of(World).ThrowActivated += t => Throws.Add(t.SceneObject.Name);
         SoldierHooks.Of(World).PlayerIsCrouched = () => PlayerCrouched;
+        LevelDressing.Register(World);
         EnemiesFeature.Install(World);
         GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));
         Host.Step();

@@ -150,6 +150,26 @@ public class ButtonTests
         var fill = rig.Paint().Of<FillRectCommand>().Single();
         Assert.Equal(button.DisabledColor, fill.Fill);
     }
+
+    [Fact]
+    public void Scale_transition_shrinks_the_pressed_button_about_its_pivot_without_touching_its_transform()
+    {
+        var (rig, button, _) = Setup(1920, 1080);
+        using var __ = rig;
+        button.Transition = Transition.Scale;
+        var rest = button.RectTransform().ScreenRect;
+        rig.Source.MoveMouse(rest.Center);
+        rig.Source.PressMouse();
+        rig.Frame();
+        var pressed = button.RectTransform().ScreenRect;
+        Approx.Equal(rest.Width * button.PressedScale, pressed.Width);
+        Approx.Equal(rest.Bottom, pressed.Bottom);
+        Assert.Equal(System.Numerics.Vector3.One, button.Transform.LocalScale);
+        rig.Source.ReleaseMouse();
+        rig.Source.MoveMouse(new Vector2(5, 5));
+        rig.Frame();
+        Approx.Equal(rest, button.RectTransform().ScreenRect);
+    }
 }
 
 internal static class ButtonExtensions

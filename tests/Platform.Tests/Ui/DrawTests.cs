@@ -170,6 +170,19 @@ public class DrawTests
         Assert.All(texts.Take(9), t => Assert.Equal(0f, t.Fill.R));
     }
 
+    [Fact]
+    public void An_image_added_to_a_plain_object_gets_a_rect_and_draws()
+    {
+        using var rig = new UiRig();
+        var obj = rig.World.CreateObject("Marker", rig.Root);
+        obj.SetActive(false);
+        var image = obj.AddComponent<Image>();
+        obj.SetActive(true);
+        Assert.NotNull(obj.GetComponent<RectTransform>());
+        Approx.Equal(new UiRect(910, 490, 100, 100), rig.Paint().Of<FillRectCommand>().Single().Bounds);
+        Assert.Same(image.RectTransform, obj.GetComponent<RectTransform>());
+    }
+
     /// <summary>Area of a convex polygon inside an axis-aligned square (clip and shoelace).</summary>
     private static float ClippedArea(Vector2[] poly, Vector2 min, Vector2 size)
     {
