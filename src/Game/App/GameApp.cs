@@ -71,6 +71,10 @@ public sealed partial class GameApp : IDisposable
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
+        if (options.TimeLimit is { } limit)
+        {
+            foreach (var level in catalog.Levels) level.TimeLimit = limit;
+        }
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
@@ -78,6 +82,7 @@ public sealed partial class GameApp : IDisposable
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
+        Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
