@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
 using ZephMissions.Platform.Input;
@@ -89,6 +90,8 @@ public sealed partial class GameApp : IDisposable
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        // The level flow's operation requests go to the channel service.
+        LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
         Content.Scenes.MenuScenes.Register(world);
