@@ -35,11 +35,19 @@ internal static class Launcher
             return NoDisplayExitCode;
         }
 
+        string? language = options.Language;
+        if (window && !Platform.Rendering.Text.FontFinder.Find().HasChinese && language != "en")
+        {
+            // Chinese text would draw as nothing without a font for it: the whole interface goes English.
+            Console.Error.WriteLine("zephmissions: no Chinese font found (fontconfig lists none); the interface is in English.");
+            language = "en";
+        }
+
         using var app = GameApp.Create(new GameAppOptions
         {
             DataFolder = dataFolder,
             GameDataFolder = gameData,
-            Language = options.Language,
+            Language = language,
             Level = options.Level,
             Seed = options.Seed,
             DumpStatePath = options.DumpStatePath,
