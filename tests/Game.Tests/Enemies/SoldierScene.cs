@@ -23,8 +23,14 @@ internal sealed class SoldierScene : IDisposable
     public const float Frame = 1f / 64f;
 
     public SoldierScene(string levelYaml, int seed = 7)
+        : this(LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]), 1, seed)
     {
-        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
+    }
+
+    /// <summary>Level <paramref name="level"/> of <paramref name="catalog"/>.</summary>
+    public SoldierScene(LevelCatalog catalog, int level, int seed = 7)
+    {
+        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
         World = new World(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
@@ -34,7 +40,7 @@ internal sealed class SoldierScene : IDisposable
         SoldierHooks.Of(World).PlayerIsCrouched = () => PlayerCrouched;
         LevelDressing.Register(World);
         EnemiesFeature.Install(World);
-        GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));
+        GameScene.Build(World, catalog);
         Host.Step();
     }
 
