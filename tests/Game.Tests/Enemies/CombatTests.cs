@@ -92,7 +92,8 @@ public class CombatTests
     public void A_hit_from_close_range_costs_25_more(float playerZ, int damage)
     {
         using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "StandandFire",
-            more: "position: [0, 0, 0], HurtValue: 5, DamageHighRange: 5, PatrolBetweenPoints: [home]", playerZ: playerZ));
+            more: "position: [0, 0, 0], HurtValue: 5, DamageHighRange: 5, PatrolBetweenPoints: [home]"));
+        scene.MovePlayerPoint(new Vector3(0f, 0f, playerZ));
         scene.Waves.MakingAlertEnemy();
         scene.Seconds(0.5f);
         Assert.True(scene.Until(() => scene.Player.PlayerHealth < 100, 1f));
@@ -143,7 +144,8 @@ public class CombatTests
     public void A_grenadier_throws_only_at_a_player_strictly_inside_its_throw_band(float distance, bool throws)
     {
         using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "G_Run",
-            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true", playerZ: 10f - distance));
+            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true"));
+        scene.MovePlayerPoint(new Vector3(0f, 0f, 10f - distance));
         var soldier = scene.Soldier();
         scene.Waves.MakingAlertEnemy();
         Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_StndFire, 2f));

@@ -98,6 +98,16 @@ internal sealed class SoldierScene : IDisposable
 
     public void MovePlayer(Vector3 position) => PlayerBody.Transform.Position = position;
 
+    /// <summary>
+    /// Moves the player so that the point soldiers measure him by (his tagged collider object) is at
+    /// <paramref name="point"/>, for distances that must come out exact.
+    /// </summary>
+    public void MovePlayerPoint(Vector3 point)
+    {
+        var tagged = World.FindWithTag("Player")!.Transform;
+        PlayerBody.Transform.Position += point - tagged.Position;
+    }
+
     /// <summary>A solid wall (layer "Barrier") standing on the ground at <paramref name="position"/>.</summary>
     public SceneObject Wall(Vector3 position, Vector3 size)
     {
