@@ -59,8 +59,12 @@ internal sealed class NavLevel
     }
 
     /// <summary>Sends its agent to a new random point of the level whenever it has arrived.</summary>
-    private sealed class Wanderer : Component
+    internal sealed class Wanderer : Component
     {
+        public Vector2 Min { get; set; } = new(1f, 1f);
+
+        public Vector2 Max { get; set; } = new(99f, 99f);
+
         private NavMeshAgent agent = null!;
         private NavGrid grid = null!;
 
@@ -76,7 +80,7 @@ internal sealed class NavLevel
         {
             if (agent.HasPath && !agent.HasArrived) return;
             Vector3 p;
-            do p = new Vector3(Random.Range(1f, 99f), 0f, Random.Range(1f, 99f));
+            do p = new Vector3(Random.Range(Min.X, Max.X), 0f, Random.Range(Min.Y, Max.Y));
             while (!grid.IsWalkable(p));
             agent.SetDestination(p);
             Repaths++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -6,7 +7,8 @@ namespace ZephMissions.Benchmarks;
 
 /// <summary>
 /// A 100 m × 100 m level for the physics figures: ground, 500 static obstacles, 50 trigger volumes (cover
-/// points), 30 crates, and 10 walkers (kinematic bodies with a trigger child) that cross the level every frame.
+/// points), 30 crates, and 10 walkers (kinematic bodies with a trigger child) that cross the level every frame, and 40 navigation agents
+/// that walk to random points.
 /// </summary>
 internal sealed class PhysicsLevel : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class PhysicsLevel : IDisposable
     private readonly Vector3[] rayDirections = new Vector3[Rays];
     private readonly Vector3[] overlapCentres = new Vector3[Overlaps];
     private readonly List<Collider> overlapResults = [];
+    private readonly List<NavObstacle> obstacles = [];
     private int frame;
 
     public PhysicsLevel()
@@ -79,7 +82,21 @@ internal sealed class PhysicsLevel : IDisposable
     /// The hook for the navigation agents: add the level's soldiers here and they step inside <see cref="Frame"/>
     /// with everything else, so the figure covers physics and navigation together.
     /// </summary>
-    private static void AddAgents(World world) => _ = world;
+    private void AddAgents(World world)
+    {
+        var nav = world.AddSystem(new NavigationSystem());
+        var grid = nav.Build(new Vector3(-50, 0, -50), new Vector3(50, 0, 50), obstacles, 0.4f, 0.4f);
+        var random = new Random(11);
+        for (int i = 0; i < 40; i++)
+        {
+            Vector3 p;
+            do p = new Vector3(random.Next(-48, 48), 0f, random.Next(-48, 48));
+            while (!grid.IsWalkable(p));
+            var soldier = world.CreateObject("Soldier" + i, p);
+            soldier.AddComponent<NavMeshAgent>().Speed = 3f;
+            soldier.AddComponent(new NavLevel.Wanderer { Min = new Vector2(-48, -48), Max = new Vector2(48, 48) });
+        }
+    }
 
     /// <summary>Walkers take a step, then one frame with exactly one fixed step (physics, triggers, contacts).</summary>
     public void Frame()
@@ -122,6 +139,7 @@ internal sealed class PhysicsLevel : IDisposable
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = trigger;
+        if (!trigger && name != "Ground") obstacles.Add(NavObstacle.Box(position, size, yaw));
         return obj;
     }
 }

@@ -26,6 +26,8 @@ internal static class Launcher
             return 1;
         }
 
+        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
@@ -41,6 +43,7 @@ internal static class Launcher
             Level = options.Level,
             Seed = options.Seed,
             DumpStatePath = options.DumpStatePath,
+            TimeLimit = options.TimeLimit,
         });
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);

@@ -71,17 +71,29 @@ public sealed partial class GameApp : IDisposable
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
+        if (options.TimeLimit is { } limit)
+        {
+            foreach (var level in catalog.Levels) level.TimeLimit = limit;
+        }
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
 
         Content.Dressing.LevelDressing.Register(world);
+        Player.CommandoSetup.Register(world);
+        Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
+        Ui.PanelsSetup.Install(world);
+        Content.Scenes.MenuScenes.Register(world);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         services.Channel.QuitRequested += app.RequestQuit;
-        if (options.DumpStatePath is { } dumpPath) app.Dump = world.AddSystem(new StateDump(world, dumpPath));
+        if (options.DumpStatePath is { } dumpPath)
+        {
+            app.Dump = world.AddSystem(new StateDump(world, dumpPath));
+            app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+        }
         app.StartFirstScene();
         return app;
     }
@@ -95,7 +107,7 @@ public sealed partial class GameApp : IDisposable
         }
         else
         {
-            World.LoadScene(GameScene.SceneName);
+            World.LoadScene(Ui.Flow.SceneNames.StartScene);
         }
     }
 

@@ -15,16 +15,7 @@ public static class DemoScene
 
     public static void Build(World world)
     {
-        var sun = world.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50, -35, 0);
-        sun.AddComponent<Light>();
-
-        var camObj = world.CreateObject("Main Camera", new Vector3(0, 3.2f, -8.5f));
-        camObj.Tag = Camera.MainCameraTag;
-        camObj.Transform.LookAt(new Vector3(0, 1.0f, 3f));
-        camObj.AddComponent(new Camera { FieldOfView = 55f });
-
-        Props.Ground(world, 400f, new ColorF(0.46f, 0.52f, 0.38f));
+        Props.Stage(world, new Vector3(50, -35, 0), new Vector3(0, 3.2f, -8.5f), new Vector3(0, 1.0f, 3f));
         var crate = new Material(new ColorF(0.62f, 0.45f, 0.26f), "crate");
         var steel = new Material(new ColorF(0.35f, 0.42f, 0.48f), "steel");
         var red = new Material(new ColorF(0.72f, 0.16f, 0.12f), "red barrel");

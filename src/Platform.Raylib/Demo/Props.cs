@@ -10,22 +10,35 @@ public static class Props
 {
     public static readonly Mesh Crate = new MeshBuilder().AddBox(new Vector3(0, 0.5f, 0), Vector3.One).Build("crate");
 
-    public static readonly Mesh Barrel = new MeshBuilder().AddCylinder(new Vector3(0, 0.6f, 0), 0.4f, 1.2f, 12).Build("barrel");
+    public static readonly Mesh Barrel = new MeshBuilder().AddCylinder(new Vector3(0, 0.6f, 0), 0.4f, 1.2f, 10).Build("barrel");
 
     public static readonly Mesh Rock = new MeshBuilder().AddSphere(new Vector3(0, 0.3f, 0), 0.6f, 5, 7).Build("rock");
 
-    public static readonly Mesh Limb = new MeshBuilder().AddCapsule(Vector3.Zero, 0.09f, 0.7f, 8, 2).Build("limb");
+    public static readonly Mesh Limb = new MeshBuilder().AddCapsule(Vector3.Zero, 0.09f, 0.7f, 6, 2).Build("limb");
 
     public static readonly Mesh Torso = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(0.46f, 0.62f, 0.26f)).Build("torso");
 
-    public static readonly Mesh Head = new MeshBuilder().AddSphere(Vector3.Zero, 0.15f, 6, 8).Build("head");
+    public static readonly Mesh Head = new MeshBuilder().AddSphere(Vector3.Zero, 0.15f, 5, 7).Build("head");
 
-    public static readonly Mesh Helmet = new MeshBuilder().AddSphere(Vector3.Zero, 0.17f, 6, 8).Build("helmet");
+    public static readonly Mesh Helmet = new MeshBuilder().AddSphere(Vector3.Zero, 0.17f, 5, 7).Build("helmet");
+
+    /// <summary>A sun at <paramref name="sunEuler"/>, a main camera looking at a point, and a wide grassy ground.</summary>
+    public static Camera Stage(World world, Vector3 sunEuler, Vector3 cameraAt, Vector3 lookAt, float fieldOfView = 55f)
+    {
+        var sun = world.CreateObject("Sun");
+        sun.Transform.EulerAngles = sunEuler;
+        sun.AddComponent<Light>();
+        var cam = world.CreateObject("Main Camera", cameraAt);
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.LookAt(lookAt);
+        Ground(world, 400f, new ColorF(0.46f, 0.52f, 0.38f));
+        return cam.AddComponent(new Camera { FieldOfView = fieldOfView });
+    }
 
     /// <summary>A ground plane of the given size, static.</summary>
     public static MeshRenderer Ground(World world, float size, ColorF color)
     {
-        var mesh = new MeshBuilder().AddPlane(Vector3.Zero, new Vector2(size, size), 4).Build("ground");
+        var mesh = new MeshBuilder().AddPlane(Vector3.Zero, new Vector2(size, size), 1).Build("ground");
         return MeshRenderer.Attach(world.CreateObject("Ground"), mesh, new Material(color, "ground"), isStatic: true);
     }
 

@@ -41,8 +41,17 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     /// <summary>Wall time of the last frame's update, drawing and presenting, in milliseconds.</summary>
     public double LastFrameMs { get; private set; }
 
+    /// <summary>Part of <see cref="LastFrameMs"/> spent in the world's frame.</summary>
+    public double LastUpdateMs { get; private set; }
+
+    /// <summary>Part of <see cref="LastFrameMs"/> spent handing the drawing to OpenGL (before presenting).</summary>
+    public double LastDrawMs { get; private set; }
+
     /// <summary>Runs once the window and OpenGL are up, before the first frame (load scenes and fonts here).</summary>
     public event Action<RaylibWindowHost>? Opened;
+
+    /// <summary>Runs after each frame was shown (benchmarks and tests read the frame here).</summary>
+    public event Action<RaylibWindowHost>? FramePresented;
 
     /// <summary>Opens the window and runs frames until it closes; returns the process exit code.</summary>
     public int Run()
@@ -104,14 +113,17 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         var reg = RenderRegistry.Of(World);
         reg.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
         World.Frame(FrameDelta());
+        LastUpdateMs = frameClock.Elapsed.TotalMilliseconds;
         BeginDrawing();
         Renderer!.Draw(World);
         Painter!.ResetClips();
         foreach (var layer in reg.ScreenLayers.ToArray()) layer.Paint(Painter);
         Painter.ResetClips();
+        LastDrawMs = frameClock.Elapsed.TotalMilliseconds - LastUpdateMs;
         EndDrawing();
         FrameCount++;
         LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
+        FramePresented?.Invoke(this);
     }
 
     private float FrameDelta()

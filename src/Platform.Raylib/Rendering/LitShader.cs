@@ -6,7 +6,8 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 
 /// <summary>
 /// The one shader of the 3D scene: a directional light with ambient and a soft highlight, emission, an unlit
-/// switch, and distance fog. Fronts are clockwise (the game's convention), which GL calls back faces.
+/// switch, and distance fog. Fronts are clockwise (the game's convention), which GL calls back faces. One variant
+/// samples a texture, the other draws colours alone.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -52,7 +53,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = SAMPLE * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
             if (unlit < 0.5)
             {
@@ -81,9 +82,11 @@ internal sealed class LitShader : IDisposable
     private Vector3 lastEmission = new(-1);
     private float lastUnlit = -1f;
 
-    public LitShader()
+    /// <param name="textured">Samples the main texture; the plain variant skips the lookup (most surfaces).</param>
+    public LitShader(bool textured)
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = LoadShaderFromMemory(VertexSource,
+            FragmentSource.Replace("SAMPLE", textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)", StringComparison.Ordinal));
         if (!IsShaderValid(Shader)) throw new InvalidOperationException("The 3D shader did not compile (OpenGL 3.3 needed).");
         locLightDir = GetShaderLocation(Shader, "lightDir");
         locLightColor = GetShaderLocation(Shader, "lightColor");

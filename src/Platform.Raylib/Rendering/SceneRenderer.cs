@@ -14,7 +14,8 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader plain = new(textured: false);
+    private readonly LitShader textured = new(textured: true);
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly BloodOverlayPainter blood = new();
@@ -93,7 +94,11 @@ public sealed partial class SceneRenderer : IDisposable
         SetSceneUniforms(cam, reg);
         var frustum = Frustum.FromViewProjection(view * proj);
         var eye = cam.Transform.Position;
+        // Solid surfaces need no blending, and skipping it saves a framebuffer read per pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawSolids(reg, frustum, eye);
+        Rlgl.EnableColorBlend();
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();
@@ -121,15 +126,18 @@ public sealed partial class SceneRenderer : IDisposable
         var sun = reg.Sun;
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
-        shader.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
+        foreach (var sh in new[] { plain, textured })
+            sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        streams.Dispose();
         textures.Dispose();
         blood.Dispose();
         UnloadTexture(dotTexture);
-        shader.Dispose();
+        plain.Dispose();
+        textured.Dispose();
     }
 }

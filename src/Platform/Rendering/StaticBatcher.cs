@@ -17,7 +17,7 @@ public sealed class StaticBatcher
     private bool listDirty;
 
     /// <summary>Side of the square ground cells in metres.</summary>
-    public float CellSize { get; set; } = 48f;
+    public float CellSize { get; set; } = 24f;
 
     /// <summary>Count of rebuilt groups since creation (lets tests see that nothing rebuilt needlessly).</summary>
     public int RebuildCount { get; private set; }
@@ -125,22 +125,27 @@ public sealed class StaticBatcher
         };
         var builder = new MeshBuilder();
         var inBatch = new List<MeshRenderer>();
+        var parts = new List<StaticBatch.Part>();
+        void Close()
+        {
+            g.Batches.Add(new StaticBatch(builder.Build($"Static batch {g.Batches.Count}"), material, [.. inBatch], [.. parts]));
+            builder.Clear();
+            inBatch.Clear();
+            parts.Clear();
+        }
+
         foreach (var r in g.Members)
         {
             var mesh = r.Mesh!;
-            if (builder.VertexCount + mesh.VertexCount > Mesh.MaxVertices && inBatch.Count > 0)
-            {
-                g.Batches.Add(new StaticBatch(builder.Build($"Static batch {g.Batches.Count}"), material, [.. inBatch]));
-                builder.Clear();
-                inBatch.Clear();
-            }
-
-            builder.AddMesh(mesh, r.Transform.LocalToWorldMatrix, r.Material!.Color.WithAlpha(1f));
+            if (builder.VertexCount + mesh.VertexCount > Mesh.MaxVertices && inBatch.Count > 0) Close();
+            int first = builder.TriangleCount * 3;
+            var model = r.Transform.LocalToWorldMatrix;
+            builder.AddMesh(mesh, model, r.Material!.Color.WithAlpha(1f));
+            parts.Add(new StaticBatch.Part(first, builder.TriangleCount * 3 - first, mesh.Bounds.Transformed(model)));
             inBatch.Add(r);
         }
 
-        if (inBatch.Count > 0)
-            g.Batches.Add(new StaticBatch(builder.Build($"Static batch {g.Batches.Count}"), material, [.. inBatch]));
+        if (inBatch.Count > 0) Close();
         listDirty = true;
     }
 
@@ -161,14 +166,24 @@ public sealed class StaticBatcher
     private readonly record struct BatchKey(Texture? Texture, bool Unlit, ColorF Emission, int CellX, int CellZ);
 }
 
-/// <summary>One merged mesh of static geometry, drawn with one material at the world origin.</summary>
-public sealed class StaticBatch(Mesh mesh, Material material, IReadOnlyList<MeshRenderer> members)
+/// <summary>
+/// One merged mesh of static geometry, drawn with one material at the world origin. Each member's triangles are
+/// a run of the index list (<see cref="Parts"/>), so a renderer can skip members out of view and order the rest.
+/// </summary>
+public sealed class StaticBatch(Mesh mesh, Material material, IReadOnlyList<MeshRenderer> members,
+    IReadOnlyList<StaticBatch.Part> parts)
 {
+    /// <summary>A member's run of indices and its box in world space.</summary>
+    public readonly record struct Part(int FirstIndex, int IndexCount, Bounds Bounds);
+
     public Mesh Mesh { get; } = mesh;
 
     public Material Material { get; } = material;
 
     public IReadOnlyList<MeshRenderer> Members { get; } = members;
+
+    /// <summary>Index runs in the order of <see cref="Members"/>.</summary>
+    public IReadOnlyList<Part> Parts { get; } = parts;
 
     public Bounds Bounds => Mesh.Bounds;
 }

@@ -26,6 +26,7 @@ public class StaticBatcherTests
     public void PropsOfManyColoursInOneCellBecomeOneMeshWithTheirColoursBaked()
     {
         using var world = new World();
+        RenderRegistry.Of(world).StaticBatches.CellSize = 64f;
         var colours = new[] { new ColorF(1, 0, 0), new ColorF(0, 1, 0), new ColorF(0, 0, 1) };
         var mats = colours.Select(c => new Material(c)).ToArray();
         var props = Enumerable.Range(0, 500).Select(i => Prop(world, new Vector3(i % 25, 0, i / 25), mats[i % 3])).ToList();
@@ -44,6 +45,11 @@ public class StaticBatcherTests
         Assert.Equal(new Vector3(7, 0, 3), Bounds.Of(part).Center);
         Assert.Equal(colours[i % 3], batch.Mesh.Colors[slot * 24]);
         Assert.Equal(ColorF.White, batch.Material.Color);
+        // Each member's index run holds exactly its own triangles, so members can be culled one by one.
+        var run = batch.Parts[slot];
+        Assert.Equal(36, run.IndexCount);
+        Assert.All(batch.Mesh.Indices.Skip(run.FirstIndex).Take(run.IndexCount), ix => Assert.InRange(ix, slot * 24, slot * 24 + 23));
+        Assert.Equal(new Vector3(7, 0, 3), run.Bounds.Center);
     }
 
     [Fact]
@@ -101,6 +107,7 @@ public class StaticBatcherTests
     public void BatchesSplitBeforeTheVertexLimit()
     {
         using var world = new World();
+        RenderRegistry.Of(world).StaticBatches.CellSize = 64f;
         var mat = new Material(new ColorF(1, 1, 1));
         // 3000 cubes of 24 vertices need more than one 16-bit-indexed mesh.
         for (int i = 0; i < 3000; i++) Prop(world, new Vector3(i % 40, 0, i / 40 % 40), mat);

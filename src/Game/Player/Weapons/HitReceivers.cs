@@ -12,12 +12,6 @@ public interface IVehicleDamage
     void ApplyDamage(int DamageValue);
 }
 
-/// <summary>An enemy soldier as a gun shot sees it; <c>ValueFrom</c> is 1 for a head hit, 0 otherwise.</summary>
-public interface ISoldierDamage
-{
-    void ApplyDamage(float amount, int ValueFrom);
-}
-
 /// <summary>An explosive barrel or land mine: a bullet sets it off.</summary>
 public interface IShotExplosive
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Enemies;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -64,7 +65,7 @@ public sealed partial class WeaponManger
 
     private void HitSoldier(SceneObject part, ShotTarget target, DamagePair damage)
     {
-        var soldier = part.GetComponentInParent<ISoldierDamage>();
+        var soldier = part.GetComponentInParent<EnemyStatus>();
         soldier?.ApplyDamage(damage.Draw(Random), target == ShotTarget.Head ? 1 : 0);
     }
 

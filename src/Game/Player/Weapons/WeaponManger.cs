@@ -1,6 +1,8 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
+using ZephMissions.Game.Player;
 using ZephMissions.Platform.Scene;
+using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Player.Weapons;
 
@@ -66,7 +68,9 @@ public sealed partial class WeaponManger : Component
     /// <summary>Rounds left in the magazine, as the HUD shows them.</summary>
     public int RoundsLeft => MagazineSize - FiredBullets;
 
-    private static GunPlayerState PlayerState => GunPlayer.Current?.PlayerState ?? GunPlayerState.Idle;
+    private static TPS_Controls? Player => TPS_Controls.myScript;
+
+    private static PlayerStates PlayerState => Player?.PlayerState ?? PlayerStates.Idle;
 
     protected override void OnEnable()
     {
@@ -87,7 +91,7 @@ public sealed partial class WeaponManger : Component
         BKMusic.instance?.PlaySound(ShotSound);
         if (FiredBullets < MagazineSize)
         {
-            if (PlayerState == GunPlayerState.CrouchFiring) Invoke(Call_Fire, CoverRiseDelay);
+            if (PlayerState == PlayerStates.CrouchFiring) Invoke(Call_Fire, CoverRiseDelay);
             else Call_Fire();
             return;
         }
@@ -95,14 +99,13 @@ public sealed partial class WeaponManger : Component
         // Pulled on an empty magazine: reload unless the player is already busy shooting or reloading.
         switch (PlayerState)
         {
-            case GunPlayerState.Firing or GunPlayerState.CrouchFiring or GunPlayerState.CrouchReloading
-                or GunPlayerState.Reloading:
+            case PlayerStates.Firing or PlayerStates.CrouchFiring or PlayerStates.CrouchReloading or PlayerStates.Reloading:
                 return;
-            case GunPlayerState.Crouch:
-                GunPlayer.Current?.ReloadCall_In(2);
+            case PlayerStates.Crouch:
+                Player?.ReloadCall_In(2);
                 return;
             default:
-                GunPlayer.Current?.ReloadCall_In(1);
+                Player?.ReloadCall_In(1);
                 return;
         }
     }
@@ -121,13 +124,13 @@ public sealed partial class WeaponManger : Component
     {
         switch (PlayerState)
         {
-            case GunPlayerState.CrouchFiring or GunPlayerState.Crouch:
-                GunPlayer.Current?.ReloadCall_In(2);
+            case PlayerStates.CrouchFiring or PlayerStates.Crouch:
+                Player?.ReloadCall_In(2);
                 break;
-            case GunPlayerState.CrouchReloading or GunPlayerState.Reloading:
+            case PlayerStates.CrouchReloading or PlayerStates.Reloading:
                 break;
             default:
-                GunPlayer.Current?.ReloadCall_In(1);
+                Player?.ReloadCall_In(1);
                 break;
         }
     }

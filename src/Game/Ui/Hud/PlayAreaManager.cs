@@ -1,5 +1,9 @@
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Player;
+using ZephMissions.Game.Player.Weapons;
+using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Tweens;
+using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Hud;
 
@@ -9,24 +13,95 @@ namespace ZephMissions.Game.Ui.Hud;
 /// </summary>
 public sealed partial class PlayAreaManager : Component
 {
-    /// <summary>Seconds the reload ring takes to fill after a sniper shot.</summary>
-    public const float ReloadRingTime = 2f;
-
     public static PlayAreaManager? myScript { get; private set; }
 
-    /// <summary>Fill of the ring shown after each sniper shot, 0 … 1.</summary>
-    public float ReloadRingFill { get; private set; } = 1f;
+    /// <summary>Fire is held and automatic fire may go on (a reload clears it, its end restores it).</summary>
+    public bool Is_OnFireButton;
+
+    public SceneObject? Canvas_PlayArea;
+
+    public Text? CurrentBulletCount;
+
+    public Image? HealthBar;
+
+    public Text? Text_Health;
+
+    /// <summary>The countdown label; the level's timer fills it.</summary>
+    public Text? Text_Timer;
+
+    public SceneObject? JoyStick_Movement;
+
+    /// <summary>The fire joystick shown in the sniper view.</summary>
+    public SceneObject? JoyStick_Fire;
+
+    public SceneObject? Btn_ScreenFire;
+
+    /// <summary>The look touchpad.</summary>
+    public SceneObject? TouchPad;
+
+    public SceneObject? Btn_Sniper;
+
+    public SceneObject? Btn_Grenade;
+
+    public SceneObject? Btn_FireBottle;
+
+    /// <summary>Shown and hidden with the others; it has no action.</summary>
+    public SceneObject? Btn_Bazooka;
+
+    public SceneObject? Btn_Reload;
+
+    public SceneObject? CrossHair;
+
+    public SceneObject? SniperScope;
+
+    public Image? FireRelaodRing;
+
+    /// <summary>The stand-up button, shown in cover.</summary>
+    public SceneObject? Btn_PlayerUp;
+
+    /// <summary>The fire button is physically down.</summary>
+    public bool Is_FireBtnPressd;
+
+    /// <summary>The first shot of the level has been made.</summary>
+    public bool Is_FirstFire;
+
+    public bool Is_AtSniperMode;
+
+    private bool sniperButtonOffered;
+
+    /// <summary>The gun in the player's hands.</summary>
+    public static WeaponManger? CurrentGun => TPS_Controls.myScript?.CurrentGun?.GetComponent<WeaponManger>();
+
+    private CombatPartners Partners => CombatPartners.Of(World);
 
     protected override void Awake() => myScript = this;
+
+    protected override void OnEnable() => LevelHooks.Of(World).ControlsOffRequested += Controls_Off;
+
+    protected override void OnDisable() => LevelHooks.Of(World).ControlsOffRequested -= Controls_Off;
 
     protected override void OnDestroy()
     {
         if (myScript == this) myScript = null;
     }
 
-    /// <summary>Fills the reload ring from empty over two seconds.</summary>
-    public void ShowReloadRing() =>
-        World.Tweens().Value(0f, 1f, ReloadRingTime, LoadRing).SetEase(Ease.Linear).SetTarget(this);
+    protected override void Update()
+    {
+        if (CurrentGun is { } gun && CurrentBulletCount is not null) CurrentBulletCount.Value = Number(gun.RoundsLeft);
+        int health = PlayerManager.myScript?.PlayerHealth ?? 0;
+        if (Text_Health is not null) Text_Health.Value = AdShow.AdFanYi("生命值 ", "Health ") + Number(health) + "%";
+        if (HealthBar is not null) HealthBar.FillAmount = health / 100f;
+        OfferSniperButton();
+        if (Is_OnFireButton) HeldFire();
+    }
 
-    public void LoadRing(float value) => ReloadRingFill = value;
+    /// <summary>In a level with a sniper rifle the scope button is offered once the controller has set up.</summary>
+    private void OfferSniperButton()
+    {
+        if (sniperButtonOffered || Partners.Sniper is null) return;
+        sniperButtonOffered = true;
+        Btn_Sniper?.SetActive(true);
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

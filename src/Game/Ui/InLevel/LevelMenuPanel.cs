@@ -1,3 +1,5 @@
+using System.Globalization;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Ui;
 
@@ -10,10 +12,28 @@ public abstract class LevelMenuPanel : BasePanel
 
     public Button? homeBtn;
 
+    /// <summary>The level's line on the result panels: its number and the counters of the play.</summary>
+    public Text? summary;
+
     protected override void Init()
     {
         restartBtn?.OnClick.AddListener(Restart);
         homeBtn?.OnClick.AddListener(GoHome);
+        if (summary is not null) summary.Value = SummaryText();
+    }
+
+    /// <summary>"Level 3 / Kills 12 · Headshots 4 · Accuracy 35%" in the display language.</summary>
+    public static string SummaryText()
+    {
+        int level = BrawnManager.Instance.tempLevelId;
+        var game = GameManager.myScript;
+        var line = AdShow.AdFanYi($"第 {level} 关", $"Level {level}");
+        if (game is null) return line;
+        var inv = CultureInfo.InvariantCulture;
+        string accuracy = Math.Round(Math.Min(game.Accuracy, 100f)).ToString(inv);
+        return line + "\n" + AdShow.AdFanYi(
+            $"击杀 {game.TotalKills.ToString(inv)} · 爆头 {game.HeadShotCount.ToString(inv)} · 命中率 {accuracy}%",
+            $"Kills {game.TotalKills.ToString(inv)} · Headshots {game.HeadShotCount.ToString(inv)} · Accuracy {accuracy}%");
     }
 
     /// <summary>Closes with the closing animation; the level goes on behind it.</summary>

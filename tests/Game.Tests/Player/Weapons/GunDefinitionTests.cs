@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Models;
+using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Rendering;
@@ -75,7 +76,7 @@ public class GunDefinitionTests
         range.Gun.Imapact_SoftBody = real.Imapact_SoftBody;
         range.Gun.Impacts_Blood = real.Impacts_Blood;
         var soldier = range.World.CreateObject("Soldier");
-        soldier.AddComponent<TestSoldier>();
+        soldier.AddComponent(new EnemyStatus { MaxHealth = 100_000f });
         range.Target("Wall", distance: 12f);
         range.Target("Enemy_Spine", soldier).Transform.Position = new Vector3(0f, 0f, 8f);
         range.Pull();
@@ -105,7 +106,7 @@ public class GunDefinitionTests
         Assert.Equal(-view.Forward, Vector3.Transform(Vector3.UnitY, dirt.Transform.Rotation), Near);
 
         wall.Tag = "Enemy_Head";
-        wall.AddComponent<TestSoldier>();
+        wall.AddComponent(new EnemyStatus { MaxHealth = 100_000f });
         range.Host.StepUntil(() => range.Gun.Is_ReadyToFire, 100);
         range.Pull();
         var drops = Assert.Single(range.Made("Drops"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Hosting;
@@ -7,12 +8,13 @@ using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;
+using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Tests.Player.Weapons;
 
 /// <summary>
-/// A shooting range: the main camera at the origin looking down +Z, a player that reloads like the controller
-/// (refill 1 s after the reload starts), a rifle with marker effects, the level's counters and wave alert, and
+/// A shooting range: the main camera at the origin looking down +Z, the player's controller holding a rifle with
+/// marker effects, the level's counters and wave alert, and
 /// targets placed 10 m ahead. Frames are 1/64 s.
 /// </summary>
 internal sealed class GunRange : IDisposable
@@ -25,13 +27,13 @@ internal sealed class GunRange : IDisposable
         Host = new HeadlessHost(World, Frame);
         World.Resources.Register(SoundPaths.Bullet, new object());
         World.CreateObject("BKMusic").AddComponent<BKMusic>();
+        World.AddSystem(sounds);
         var level = World.CreateObject("GameManager");
         Game = level.AddComponent<GameManager>();
         Waves = level.AddComponent<Level_Info>();
         var camera = World.CreateObject("PlayerCamera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>();
-        Player = World.CreateObject("Player").AddComponent<RangePlayer>();
         var gunObj = World.CreateObject("Rifle", new Vector3(0.3f, -0.2f, 0.5f));
         var muzzle = gunObj.CreateChild("Muzzle", new Vector3(0f, 0f, 0.6f));
         Gun = gunObj.AddComponent(new WeaponManger
@@ -48,7 +50,8 @@ internal sealed class GunRange : IDisposable
             Imapact_Wood = Marker("Wood"),
             Impacts_Blood = [Marker("HeadBlood"), null, null, null, null, Marker("BodyBlood")],
         });
-        Player.Gun = Gun;
+        Player = World.CreateObject("Player").AddComponent(new TPS_Controls { AssaultGuns = [gunObj] });
+        Player.PlayerState = PlayerStates.Firing;
         Host.Step();
     }
 
@@ -60,12 +63,20 @@ internal sealed class GunRange : IDisposable
 
     public Level_Info Waves { get; }
 
-    public RangePlayer Player { get; }
+    /// <summary>A bare controller holding the rifle: no body, no camera rig, no joystick.</summary>
+    public TPS_Controls Player { get; }
 
     public WeaponManger Gun { get; }
 
-    /// <summary>Shot sounds played so far (each is a temporary sound object).</summary>
-    public int ShotSounds { get; private set; }
+    /// <summary>Shot sounds played so far (each is a temporary sound object, counted every frame).</summary>
+    public int ShotSounds
+    {
+        get
+        {
+            CountSounds();
+            return sounds.Played;
+        }
+    }
 
     private static Template Marker(string name) => Template.Of(name, _ => { });
 
@@ -101,7 +112,7 @@ internal sealed class GunRange : IDisposable
         for (int i = 0; i < frames; i++)
         {
             int before = Gun.FiredBullets;
-            if (Gun.Is_ReadyToFire && Player.PlayerState != GunPlayerState.Reloading) Gun.Firing();
+            if (Gun.Is_ReadyToFire && Player.PlayerState != PlayerStates.Reloading) Gun.Firing();
             CountSounds();
             if (Gun.FiredBullets > before) shots.Add((float)World.Clock.Time);
             Host.Step();
@@ -110,56 +121,31 @@ internal sealed class GunRange : IDisposable
         return shots;
     }
 
-    private void CountSounds() => ShotSounds += World.FindObjectsWithTag(BKMusic.TempSoundsTag)
-        .Count(o => o.Name == BKMusic.TempObjectName && !o.IsDestroyed && counted.Add(o));
+    private void CountSounds() => sounds.Count(World);
 
-    private readonly HashSet<SceneObject> counted = [];
+    private readonly SoundCounter sounds = new();
 
     public void Dispose() => World.Dispose();
 }
 
-/// <summary>Stands in for the controller: a state to set, and a reload that refills the gun after 1 s.</summary>
-internal sealed class RangePlayer : Component, IGunPlayer
+/// <summary>Counts the one-shot sounds played, looking at every frame's end before the sounds expire.</summary>
+internal sealed class SoundCounter : IWorldSystem
 {
-    public GunPlayerState PlayerState { get; set; } = GunPlayerState.Firing;
+    private readonly HashSet<SceneObject> seen = [];
 
-    public WeaponManger? Gun { get; set; }
+    public int Played => seen.Count;
 
-    public WeaponManger? CurrentGun => Gun;
+    public void PostUpdate() => Count(null);
 
-    /// <summary>Reload values asked for, in order.</summary>
-    public List<int> Reloads { get; } = [];
-
-    protected override void Awake() => GunPlayer.Register(this);
-
-    protected override void OnDestroy() => GunPlayer.Unregister(this);
-
-    public void ReloadCall_In(int Value)
+    public void Count(World? world)
     {
-        Reloads.Add(Value);
-        PlayerState = Value == 2 ? GunPlayerState.CrouchReloading : GunPlayerState.Reloading;
-        Invoke(Value == 2 ? EndCoverReload : EndStandingReload, 1f);
+        foreach (var o in (world ?? attached)?.FindObjectsWithTag(BKMusic.TempSoundsTag) ?? [])
+        {
+            if (o.Name == BKMusic.TempObjectName) seen.Add(o);
+        }
     }
 
-    private void EndStandingReload()
-    {
-        PlayerState = GunPlayerState.Walking;
-        Gun?.MagazineFill();
-    }
+    public void Attach(World world) => attached = world;
 
-    private void EndCoverReload()
-    {
-        PlayerState = GunPlayerState.Crouch;
-        Gun?.MagazineFill();
-    }
-
-    public void PlayerFireCall_In() { }
-
-    public void PlayerFireCall_Out() { }
-
-    public void GrenadeCall_In(int Value) { }
-
-    public void SniperCall_In() { }
-
-    public void SniperCall_Out() { }
+    private World? attached;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
@@ -21,31 +22,44 @@ public class HitResolutionTests
     }
 
     [Theory]
-    [InlineData("Enemy_Head", false, new[] { 90, 100 }, 1, "HeadBlood")]
-    [InlineData("Enemy_Head", true, new[] { 100 }, 1, "HeadBlood")]
-    [InlineData("Enemy_Spine", false, new[] { 30, 50 }, 0, "BodyBlood")]
-    [InlineData("Enemy_Hip", true, new[] { 80, 90 }, 0, "BodyBlood")]
-    [InlineData("Enemy_RightUpLeg", false, new[] { 20, 30 }, 0, "BodyBlood")]
-    [InlineData("Enemy_RightLeg", true, new[] { 80, 90 }, 0, "BodyBlood")]
-    [InlineData("Enemy_LeftLeg", false, new[] { 20, 30 }, 0, "BodyBlood")]
-    [InlineData("Enemy_LeftArm", false, new[] { 20, 30 }, 0, "BodyBlood")]
-    [InlineData("Enemy_LeftForeArm", true, new[] { 80, 90 }, 0, "BodyBlood")]
-    [InlineData("Enemy_RightArm", false, new[] { 20, 30 }, 0, "BodyBlood")]
-    [InlineData("Enemy_RightForeArm", false, new[] { 20, 30 }, 0, "BodyBlood")]
-    public void A_soldier_part_takes_its_damage_and_bleeds(string tag, bool sniper, int[] values, int from,
-        string blood)
+    [InlineData("Enemy_Head", false, new[] { 90, 100 }, EnemyStatus.EnemyState.HeadshotDeath, "HeadBlood")]
+    [InlineData("Enemy_Head", true, new[] { 100 }, EnemyStatus.EnemyState.HeadshotDeath, "HeadBlood")]
+    [InlineData("Enemy_Spine", false, new[] { 30, 50 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_Hip", true, new[] { 80, 90 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_RightUpLeg", false, new[] { 20, 30 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_RightLeg", true, new[] { 80, 90 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_LeftLeg", false, new[] { 20, 30 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_LeftArm", false, new[] { 20, 30 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_LeftForeArm", true, new[] { 80, 90 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_RightArm", false, new[] { 20, 30 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    [InlineData("Enemy_RightForeArm", false, new[] { 20, 30 }, EnemyStatus.EnemyState.NormalDeath, "BodyBlood")]
+    public void A_soldier_part_takes_its_damage_and_bleeds(string tag, bool sniper, int[] values,
+        EnemyStatus.EnemyState death, string blood)
     {
         using var range = new GunRange(magazine: 100, sniper: sniper);
         var soldier = range.World.CreateObject("Soldier");
-        var status = soldier.AddComponent<TestSoldier>();
+        var status = soldier.AddComponent(new EnemyStatus { MaxHealth = 100_000f });
         var bone = range.World.CreateObject("Bone", soldier.Transform);
         range.Target(tag, bone);
-        FireMany(range);
-        Assert.Equal(Shots, status.Hits.Count);
-        Assert.Equal(values, status.Hits.Select(h => (int)h.Amount).Distinct().Order());
-        Assert.All(status.Hits, h => Assert.Equal(from, h.ValueFrom));
+        range.Host.Step();
+        var damage = new List<int>();
+        for (int i = 0; i < Shots; i++)
+        {
+            float before = status.CurrentHealth;
+            FireMany(range, 1);
+            damage.Add((int)(before - status.CurrentHealth));
+        }
+
+        Assert.Equal(values, damage.Distinct().Order());
         Assert.Equal(Shots, range.Made(blood).Count);
         Assert.Empty(range.Made("SoftBody"));
+
+        // The fatal hit tells a head hit from a body hit.
+        Assert.Equal(0, range.Game.HeadShotCount);
+        status.ApplyDamage(status.CurrentHealth - 1f, 0);
+        FireMany(range, 1);
+        Assert.Equal(death, status.CurrentEnemyState);
+        Assert.Equal(death == EnemyStatus.EnemyState.HeadshotDeath ? 1 : 0, range.Game.HeadShotCount);
     }
 
     [Fact]
@@ -53,7 +67,7 @@ public class HitResolutionTests
     {
         using var range = new GunRange(magazine: 100);
         var soldier = range.World.CreateObject("Soldier");
-        soldier.AddComponent<TestSoldier>();
+        soldier.AddComponent(new EnemyStatus { MaxHealth = 100_000f });
         var head = range.Target("Enemy_Head", soldier);
         FireMany(range, 10);
         // The face toward the camera points down -Z: the splash's up turns onto it, spun about that normal.
@@ -139,7 +153,7 @@ public class HitResolutionTests
     {
         using var range = new GunRange();
         var soldiers = Enumerable.Range(0, 3).Select(i => range.World.CreateObject($"Soldier {i}")).ToList();
-        var alerts = soldiers.Select(s => s.AddComponent<TestSoldier>()).ToList();
+        var alerts = soldiers.Select(s => s.AddComponent<AlertedSoldier>()).ToList();
         range.Waves.Enemies_in_Wave.AddRange(soldiers);
         FireMany(range, 2);
         Assert.All(alerts, a => Assert.Equal(0, a.Alerts));
@@ -155,23 +169,21 @@ public class HitResolutionTests
         using var range = new GunRange();
         var cover = range.Target("CrouchPoint", distance: 4f);
         cover.GetComponent<BoxCollider>()!.IsTrigger = true;
+        // The commando's own collider is on the layer soldiers look along, tagged "Player".
         var body = range.Target("Player", distance: 1.5f);
-        body.Layer = Layers.NameToLayer("Player");
-        var soldier = range.World.CreateObject("Soldier").AddComponent<TestSoldier>();
+        body.Layer = Layers.NameToLayer("Guns");
+        var soldier = range.World.CreateObject("Soldier").AddComponent<EnemyStatus>();
         range.Target("Enemy_Spine", soldier.SceneObject);
+        range.Host.Step();
         range.Pull();
-        Assert.Single(soldier.Hits);
+        Assert.InRange(soldier.CurrentHealth, 50f, 70f);
     }
 }
 
-/// <summary>A soldier's damage entry point that records each hit; it also answers the wave's alert.</summary>
-internal sealed class TestSoldier : Component, ISoldierDamage, IAlertableSoldier
+/// <summary>Counts how often the wave's alert reached it.</summary>
+internal sealed class AlertedSoldier : Component, IAlertableSoldier
 {
-    public List<(float Amount, int ValueFrom)> Hits { get; } = [];
-
     public int Alerts { get; private set; }
-
-    public void ApplyDamage(float amount, int ValueFrom) => Hits.Add((amount, ValueFrom));
 
     public void MakeAlert() => Alerts++;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Player.Weapons;
+using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Tests.Player.Weapons;
 
@@ -16,7 +17,7 @@ public class ShotPacingTests
         Assert.Equal(30, shots.Count);
         Assert.All(shots.Zip(shots.Skip(1)), p => Assert.Equal(0.125f, p.Second - p.First, 1e-4f));
         Assert.Equal(0, range.Gun.RoundsLeft);
-        Assert.Equal([1], range.Player.Reloads);
+        Assert.Equal((PlayerStates.Reloading, 1), (range.Player.PlayerState, range.Player.RaloadFrom));
         Assert.Equal(30, range.Game.ShootedBulletCount);
 
         // Rounds left stay at 0 until the reload's refill, a second after the last shot.
@@ -26,14 +27,13 @@ public class ShotPacingTests
         Assert.Equal(30 - after.Count, range.Gun.RoundsLeft);
         float gap = after[0] - shots[^1];
         Assert.InRange(gap, 2f - 1e-4f, 2f + GunRange.Frame + 1e-4f);
-        Assert.Equal([1], range.Player.Reloads);
     }
 
     [Fact]
     public void A_shot_from_cover_waits_a_quarter_second_but_sounds_at_once()
     {
         using var range = new GunRange(bulletDelay: 0.125f);
-        range.Player.PlayerState = GunPlayerState.CrouchFiring;
+        range.Player.PlayerState = PlayerStates.CrouchFiring;
         range.Pull();
         Assert.Equal(1, range.ShotSounds);
         Assert.False(range.Gun.Is_ReadyToFire);
@@ -49,21 +49,21 @@ public class ShotPacingTests
     }
 
     [Theory]
-    [InlineData(GunPlayerState.Crouch, 2)]
-    [InlineData(GunPlayerState.Idle, 1)]
-    [InlineData(GunPlayerState.Walking, 1)]
-    [InlineData(GunPlayerState.Running, 1)]
-    [InlineData(GunPlayerState.Firing, 0)]
-    [InlineData(GunPlayerState.CrouchFiring, 0)]
-    [InlineData(GunPlayerState.CrouchReloading, 0)]
-    [InlineData(GunPlayerState.Reloading, 0)]
-    public void A_pull_on_an_empty_magazine_reloads_by_the_players_pose(GunPlayerState state, int reload)
+    [InlineData(PlayerStates.Crouch, 2)]
+    [InlineData(PlayerStates.Idle, 1)]
+    [InlineData(PlayerStates.Walking, 1)]
+    [InlineData(PlayerStates.Running, 1)]
+    [InlineData(PlayerStates.Firing, 0)]
+    [InlineData(PlayerStates.CrouchFiring, 0)]
+    [InlineData(PlayerStates.CrouchReloading, 0)]
+    [InlineData(PlayerStates.Reloading, 0)]
+    public void A_pull_on_an_empty_magazine_reloads_by_the_players_pose(PlayerStates state, int reload)
     {
         using var range = new GunRange(magazine: 5);
         range.Gun.FiredBullets = 5;
         range.Player.PlayerState = state;
         range.Pull();
-        Assert.Equal(reload == 0 ? [] : [reload], range.Player.Reloads);
+        Assert.Equal(reload, range.Player.RaloadFrom);
         Assert.Equal(1, range.ShotSounds);
         Assert.Equal(5, range.Gun.FiredBullets);
         Assert.Equal(0, range.Game.ShootedBulletCount);
@@ -71,18 +71,18 @@ public class ShotPacingTests
     }
 
     [Theory]
-    [InlineData(GunPlayerState.Crouch, 2)]
-    [InlineData(GunPlayerState.Idle, 1)]
-    [InlineData(GunPlayerState.Firing, 1)]
-    [InlineData(GunPlayerState.CrouchReloading, 0)]
-    [InlineData(GunPlayerState.Reloading, 0)]
-    public void The_shot_that_empties_the_magazine_hands_the_reload_over_by_pose(GunPlayerState state, int reload)
+    [InlineData(PlayerStates.Crouch, 2)]
+    [InlineData(PlayerStates.Idle, 1)]
+    [InlineData(PlayerStates.Firing, 1)]
+    [InlineData(PlayerStates.CrouchReloading, 0)]
+    [InlineData(PlayerStates.Reloading, 0)]
+    public void The_shot_that_empties_the_magazine_hands_the_reload_over_by_pose(PlayerStates state, int reload)
     {
         using var range = new GunRange(magazine: 3);
         range.Gun.FiredBullets = 2;
         range.Player.PlayerState = state;
         range.Gun.Call_Fire();
-        Assert.Equal(reload == 0 ? [] : [reload], range.Player.Reloads);
+        Assert.Equal(reload, range.Player.RaloadFrom);
         Assert.Equal(0, range.Gun.RoundsLeft);
     }
 

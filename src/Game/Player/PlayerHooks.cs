@@ -1,0 +1,38 @@
+using Microsoft.Extensions.Logging;
+using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Player;
+
+/// <summary>
+/// What the commando asks of the parts that bring his throws to life: the grenade and fire-bottle throwers
+/// subscribe here (in OnEnable/OnDisable). Each request is logged.
+/// </summary>
+public sealed partial class PlayerHooks : IWorldSystem
+{
+    /// <summary>The throw animation started: the grenade thrower takes over.</summary>
+    public event Action? GrenadeThrowRequested;
+
+    /// <summary>The throw animation started: the fire-bottle thrower takes over.</summary>
+    public event Action? FireBottleThrowRequested;
+
+    public static PlayerHooks Of(World world) => world.GetSystem<PlayerHooks>() ?? world.AddSystem(new PlayerHooks());
+
+    internal void ThrowGrenade() => Raise(GrenadeThrowRequested, "grenade throw");
+
+    internal void ThrowFireBottle() => Raise(FireBottleThrowRequested, "fire-bottle throw");
+
+    private static void Raise(Action? handlers, string what)
+    {
+        var log = GameLog.For<PlayerHooks>();
+        if (handlers is null) LogUnhooked(log, what);
+        else LogRequest(log, what);
+        handlers?.Invoke();
+    }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Commando: {What} (nothing is hooked to it yet)")]
+    private static partial void LogUnhooked(ILogger logger, string what);
+
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Commando: {What}")]
+    private static partial void LogRequest(ILogger logger, string what);
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using ZephMissions.Game.Core;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
+using ZephMissions.Platform.Ui.Drawing;
+
+namespace ZephMissions.Game.Ui.Hud;
+
+/// <summary>Shows a text the level flow keeps (the countdown, the grenade count) with its colour, every frame.</summary>
+public sealed class HudTextLabel : Component
+{
+    /// <summary>Where the text is found; the level's managers may be made after the HUD.</summary>
+    public Func<HudText?> Source = () => null;
+
+    private Text? label;
+
+    protected override void Awake() => label = GetComponent<Text>();
+
+    protected override void Update()
+    {
+        if (label is null || Source() is not { } text) return;
+        label.Value = text.Text;
+        label.Color = new ColorF(text.Colour.X, text.Colour.Y, text.Colour.Z, text.Colour.W);
+    }
+}
+
+/// <summary>Shows a saved counter (the medkits) as a plain number, every frame.</summary>
+public sealed class SavedCountLabel : Component
+{
+    public string Key = ConsumableKeys.TotalMedKit;
+
+    private Text? label;
+
+    protected override void Awake() => label = GetComponent<Text>();
+
+    protected override void Update()
+    {
+        if (label is not null) label.Value = LevelSaves.Current.GetInt(Key).ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>Colours the health bar by how full it is: green, then amber, then red.</summary>
+public sealed class HealthBarTint : Component
+{
+    public ColorF Full = new(0.30f, 0.77f, 0.42f);
+    public ColorF Half = new(0.96f, 0.65f, 0.14f);
+    public ColorF Low = new(0.90f, 0.28f, 0.23f);
+
+    private Image? bar;
+
+    protected override void Awake() => bar = GetComponent<Image>();
+
+    protected override void Update()
+    {
+        if (bar is null) return;
+        float f = bar.FillAmount;
+        bar.Color = f >= 0.5f ? ColorF.Lerp(Half, Full, (f - 0.5f) * 2f) : ColorF.Lerp(Low, Half, MathF.Max(0f, f - 0.2f) / 0.3f);
+    }
+}
+
+/// <summary>The reload ring shows only while it fills: hidden when empty or full.</summary>
+public sealed class ReloadRingFade : Component
+{
+    private Image? ring;
+    private Image? track;
+
+    protected override void Awake()
+    {
+        ring = GetComponent<Image>();
+        track = SceneObject.Transform.Parent?.SceneObject.GetComponent<Image>();
+    }
+
+    protected override void Update()
+    {
+        if (ring is null) return;
+        bool filling = ring.FillAmount is > 0f and < 1f;
+        ring.Alpha = filling ? 1f : 0f;
+        if (track is not null) track.Alpha = filling ? 1f : 0f;
+    }
+}

@@ -1,0 +1,17 @@
+using ZephMissions.Game.Ui.InLevel;
+using ZephMissions.Game.Ui.Templates;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Ui;
+
+/// <summary>Puts the panels into a world: their templates, the registry, the level flow's panel requests.</summary>
+public static class PanelsSetup
+{
+    public static void Install(World world)
+    {
+        PanelTemplates.Register(world.Resources);
+        UIManager.Bind(world);
+        LevelPanelHooks.Install(world);
+        LanguageImageComponent.ApplyAfterSceneLoads(world);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Numerics;
+using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Ui.Home;
+using ZephMissions.Game.Ui.InLevel;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
+using ZephMissions.Platform.Ui.Drawing;
+using static ZephMissions.Game.Ui.Templates.PanelKit;
+
+namespace ZephMissions.Game.Ui.Templates;
+
+/// <summary>
+/// The level select: 20 level buttons on two pages of five by two, each with its number and a lock overlay (child
+/// 1) that offers the unlock video; page arrows at the sides and the energy cost in the footer.
+/// </summary>
+internal static class LevelSelectTemplate
+{
+    public const int PerPage = 10;
+    private const int Columns = 5;
+    private static readonly Vector2 Tile = new(210, 210);
+
+    public static void Register(ResourceRegistry resources)
+    {
+        PanelKit.Register(resources, nameof(LevelPanel), Build);
+        PanelKit.Register(resources, nameof(UnlockPanel), BuildUnlock);
+    }
+
+    private static void Build(SceneObject root)
+    {
+        Root(root, backdrop: true);
+        var form = Form(root);
+        var window = Window(form, new Vector2(1480, 900), "选择关卡", "SELECT LEVEL");
+        var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
+            .At(Anchors.TopRight, new Vector2(-4, -2));
+        var prev = IconButton(window, "prevBtn", MenuIcons.ArrowLeft, 110f).At(Anchors.Left, new Vector2(24, 10));
+        var next = IconButton(window, "nextBtn", MenuIcons.ArrowRight, 110f).At(Anchors.Right, new Vector2(-24, 10));
+
+        int pageCount = (LevelEntry.LastLevel + PerPage - 1) / PerPage;
+        var pages = new SceneObject[pageCount];
+        var levels = new SceneObject[LevelEntry.LastLevel];
+        for (int p = 0; p < pageCount; p++)
+        {
+            var page = window.Transform.CreateRect($"Page{p + 1}");
+            page.Place(Anchors.Center, new Vector2(0, 10), new Vector2(Columns * (Tile.X + 36), 2 * (Tile.Y + 36)));
+            pages[p] = page.SceneObject;
+            var dots = Value(page, "PageNumber", $"{p + 1} / {pageCount}", 30f, Palette.Slate300)
+                .At(Anchors.Bottom, new Vector2(0, -70), new Vector2(200, 40));
+            dots.OutlineColor = null;
+            for (int i = 0; i < PerPage && p * PerPage + i < levels.Length; i++)
+            {
+                int id = p * PerPage + i + 1;
+                levels[id - 1] = LevelTile(page, id, i).SceneObject;
+            }
+
+            page.SceneObject.SetActive(p == 0);
+        }
+
+        var cost = window.Transform.CreateRect("Cost");
+        cost.Place(Anchors.Bottom, new Vector2(0, 40), new Vector2(760, 56));
+        Picture(cost, "Icon", Icons.Energy, new Vector2(52, 52)).At(Anchors.Left, new Vector2(0, 0));
+        Label(cost, "Text", "每次进入关卡消耗 1 点体力", "Each level costs 1 energy", 34f, Palette.AmberLight)
+            .At(Anchors.Left, new Vector2(62, 0), new Vector2(690, 52)).Alignment = TextAnchor.MiddleLeft;
+
+        var panel = root.AddComponent(new LevelPanel
+        {
+            formTransForm = form, closeBtn = close, prevBtn = prev, nextBtn = next, pages = pages, levelButtons = levels,
+        });
+        for (int i = 0; i < levels.Length; i++)
+        {
+            int id = i + 1;
+            levels[i].GetComponent<Button>()!.OnClick.AddListener(() => panel.GetClickLevelID(id));
+            levels[i].Transform.GetChild(LevelPanel.LockChild).SceneObject.GetComponent<Button>()!
+                .OnPress(panel.UnLocked);
+        }
+    }
+
+    /// <summary>One level: child 0 its number, child 1 the lock overlay.</summary>
+    private static Button LevelTile(RectTransform page, int id, int slot)
+    {
+        var name = "Level" + id.ToString("00", CultureInfo.InvariantCulture);
+        var button = page.Transform.CreateButton(name, Frames.ButtonSecondary);
+        var rect = button.GetComponent<RectTransform>()!;
+        int column = slot % Columns, row = slot / Columns;
+        var offset = new Vector2((column - (Columns - 1) / 2f) * (Tile.X + 36), (0.5f - row) * (Tile.Y + 36));
+        rect.Place(Anchors.Center, offset, Tile);
+        Value(rect, "Number", id.ToString(CultureInfo.InvariantCulture), 84f).At(Anchors.Center, new Vector2(0, 12),
+            new Vector2(180, 110));
+
+        var overlay = rect.Transform.CreateImage("Lock", Palette.Slate950.WithAlpha(0.72f), Frames.Inset);
+        overlay.RectTransform.Stretch(0, 6, 0, 0);
+        overlay.SceneObject.AddComponent<Button>().Transition = Transition.Scale;
+        Picture(overlay.RectTransform, "Icon", Icons.Lock, new Vector2(92, 92), Palette.Slate300)
+            .At(Anchors.Center, new Vector2(0, 8));
+        return button;
+    }
+
+    private static void BuildUnlock(SceneObject root)
+    {
+        Root(root, backdrop: true);
+        var form = Form(root);
+        var window = Window(form, new Vector2(900, 600), "解锁关卡", "UNLOCK LEVEL");
+        Picture(window, "Icon", Icons.Lock, new Vector2(150, 150), Palette.Amber).At(Anchors.Center, new Vector2(0, 110));
+        Label(window, "Text", "观看一段视频,立即解锁下一关卡!", "Watch a short video to unlock the next level!", BodySize)
+            .At(Anchors.Center, new Vector2(0, -40), new Vector2(780, 110));
+        var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
+            .At(Anchors.TopRight, new Vector2(-4, -2));
+        var unlock = TextButton(window, "unLockBtn", Frames.ButtonConfirm, "免费解锁", "UNLOCK", Icons.Video,
+            new Vector2(420, 120)).At(Anchors.Bottom, new Vector2(0, 50));
+        unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f });
+        root.AddComponent(new UnlockPanel { formTransForm = form, closeBtn = close, unLockBtn = unlock });
+    }
+}
