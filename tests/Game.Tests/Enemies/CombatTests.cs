@@ -166,4 +166,17 @@ public class CombatTests
         Assert.InRange(back, 2f - 0.05f, 2f + 0.05f);
         Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_Throw, 1.2f));
     }
+
+    [Theory]
+    [InlineData(1.0f, true)] // his chest shows over waist-high cover
+    [InlineData(1.9f, false)] // a wall hides him
+    public void A_player_standing_behind_cover_is_hit_over_it_when_it_is_low_enough(float coverHeight, bool hurt)
+    {
+        using var scene = new SoldierScene(SoldierYaml.Field(
+            SoldierYaml.Wave("Only", SoldierYaml.Soldier(next: "StandandFire", more: "No_of_Bullets: 100")),
+            extra: $"geometry:\n  - {{ kind: Sandbags, position: [0, 0, -9.3], size: [3, {SoldierScene.F(coverHeight)}, 0.6] }}"));
+        scene.Waves.MakingAlertEnemy();
+        scene.Seconds(4f);
+        Assert.Equal(hurt, scene.Player.PlayerHealth < 100);
+    }
 }
