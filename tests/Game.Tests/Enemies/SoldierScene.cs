@@ -5,6 +5,7 @@ using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player;
 using ZephMissions.Game.Tests.Core;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Physics;
@@ -37,14 +38,17 @@ internal sealed class SoldierScene : IDisposable
         hooks.LostPanelRequested += () => Requests.Add("lost panel");
         hooks.WinPanelRequested += () => Requests.Add("win panel");
         SoldierHooks.Of(World).ThrowActivated += t => Throws.Add(t.SceneObject.Name);
-        SoldierHooks.Of(World).PlayerIsCrouched = () => PlayerCrouched;
         LevelDressing.Register(World);
         EnemiesFeature.Install(World);
         GameScene.Build(World, catalog);
+        // A bare controller: the player stands where he is put, and crouches when a test says so.
+        Controls = PlayerBody.AddComponent(new TPS_Controls());
         Host.Step();
     }
 
     public World World { get; }
+
+    public TPS_Controls Controls { get; }
 
     public HeadlessHost Host { get; }
 
@@ -61,8 +65,12 @@ internal sealed class SoldierScene : IDisposable
 
     public SceneObject PlayerBody => Player.SceneObject;
 
-    /// <summary>Whether the player's controller is crouched, as the soldiers ask it.</summary>
-    public bool PlayerCrouched { get; set; }
+    /// <summary>Puts the player's controller into its Crouch state or back to standing.</summary>
+    public bool PlayerCrouched
+    {
+        get => Controls.PlayerState == TPS_Controls.PlayerStates.Crouch;
+        set => Controls.PlayerState = value ? TPS_Controls.PlayerStates.Crouch : TPS_Controls.PlayerStates.Idle;
+    }
 
     public EnemyStatus Soldier(int index = 0, int wave = 0) =>
         Waves.Total_Waves[wave].Enemies[index].GetComponent<EnemyStatus>()!;
