@@ -43,6 +43,7 @@ public static class CommandoSetup
         var pivot = holder.CreateChild("CameraPivot", PivotRest);
         var camera = pivot.CreateChild("PlayerCamera", CameraOffset);
         camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<CameraPullIn>();
         camera.AddComponent(new Camera
         {
             FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f,

@@ -212,6 +212,40 @@ public class CameraRigTests
     }
 
     [Fact]
+    public void The_camera_comes_in_front_of_a_wall_behind_him_and_eases_back_out_when_clear()
+    {
+        using var scene = new CommandoScene(dressed: true);
+        var cam = scene.Lens.Transform;
+        Assert.Equal(CommandoSetup.CameraOffset, cam.LocalPosition);
+        // His back 1.2 m from the wall's far face (z 20.3): the resting camera would stand inside the wall.
+        scene.Player.Position = new Vector3(0f, 0f, 21.5f);
+        scene.Step();
+        float pivotZ = scene.Controls.CameraPivot!.Transform.Position.Z;
+        Assert.InRange(cam.Position.Z, 20.3f + CameraPullIn.Clearance - 0.01f, 20.3f + CameraPullIn.Clearance + 0.05f);
+        Assert.Equal(CommandoSetup.CameraOffset.X, cam.LocalPosition.X);
+        Assert.True(cam.Position.Z < pivotZ);
+
+        scene.Player.Position = new Vector3(0f, 0f, 26f);
+        scene.Step();
+        float eased = -cam.LocalPosition.Z;
+        Assert.InRange(eased, 1.5f, 3.5f);
+        scene.Seconds(2f);
+        Assert.Equal(CommandoSetup.CameraOffset.Z, cam.LocalPosition.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Looking_up_keeps_the_camera_above_the_ground()
+    {
+        using var scene = new CommandoScene(dressed: true);
+        scene.Rig.turnsmoothing = 0f;
+        scene.Look(0f, 1f);
+        scene.Step(40);
+        Assert.Equal(-45f, scene.Rig.tiltAngle);
+        Assert.True(scene.Lens.Transform.Position.Y > CameraPullIn.Clearance - 0.01f,
+            $"camera at {scene.Lens.Transform.Position}");
+    }
+
+    [Fact]
     public void The_rig_hangs_under_the_commando_and_the_camera_sits_over_his_right_shoulder()
     {
         using var scene = new CommandoScene();
