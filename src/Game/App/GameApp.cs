@@ -68,6 +68,7 @@ public sealed partial class GameApp : IDisposable
         var world = new World(random, new SystemLocalClock());
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
+        world.AddSystem(new MouseLook(inputSystem));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));

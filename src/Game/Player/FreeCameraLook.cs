@@ -38,7 +38,7 @@ public sealed partial class FreeCameraLook : Pivot
     public float lookMin = 45f;
     public float lookMax = 45f;
 
-    /// <summary>Capture the desktop pointer at once at start; otherwise the first click into the view does.</summary>
+    /// <summary>Ask for the desktop pointer at start (the game's mouse-look system otherwise decides).</summary>
     public bool lockCursor;
 
     /// <summary>Yaw in degrees.</summary>
@@ -87,27 +87,12 @@ public sealed partial class FreeCameraLook : Pivot
         var hud = PlayAreaManager.myScript;
         Swipe_JoyStick ??= hud?.TouchPad;
         Fire_JoyStick ??= hud?.JoyStick_Fire;
-        // On the desktop the mouse looks through the look pad once the pointer is captured.
-        if (PlayerType == 0 && World.GetSystem<InputSystem>() is { } input)
-        {
-            input.MouseLookWanted = true;
-            if (!lockCursor) input.SetPointerCaptured(false);
-        }
+        if (lockCursor && World.GetSystem<InputSystem>() is { } input) input.MouseLookWanted = true;
     }
 
-    protected override void OnEnable()
-    {
-        var hooks = LevelHooks.Of(World);
-        hooks.CameraStartViewRequested += StartView;
-        hooks.ControlsOffRequested += ReleaseCursor;
-    }
+    protected override void OnEnable() => LevelHooks.Of(World).CameraStartViewRequested += StartView;
 
-    protected override void OnDisable()
-    {
-        var hooks = LevelHooks.Of(World);
-        hooks.CameraStartViewRequested -= StartView;
-        hooks.ControlsOffRequested -= ReleaseCursor;
-    }
+    protected override void OnDisable() => LevelHooks.Of(World).CameraStartViewRequested -= StartView;
 
     /// <summary>The level starts: the view looks along the start's yaw and may turn from now on.</summary>
     public void StartView(float yaw)
@@ -118,15 +103,8 @@ public sealed partial class FreeCameraLook : Pivot
 
     public void WiggleCrosshairAndCamera(float kickback) => offsetY = kickback;
 
-    /// <summary>The level is over: the panels that follow need the pointer.</summary>
-    public void ReleaseCursor()
-    {
-        if (World.GetSystem<InputSystem>() is { } input) input.MouseLookWanted = false;
-    }
-
     protected override void OnDestroy()
     {
-        if (PlayerType == 0) ReleaseCursor();
         if (myScript == this) myScript = null;
     }
 }

@@ -176,14 +176,11 @@ public sealed partial class UiSystem
     {
         if (input is null || !input.MouseLookWanted || input.PointerCaptured) return;
         if (!input.State.MousePressed.Contains(MouseButton.Left)) return;
-        if (IsPointerOverUi() && !IsPointerOverLookPad()) return;
+        // The look pad spans the game view: a click on it is a click into the world, not on a control.
+        if (pointers.TryGetValue(PointerEventData.MouseId, out var p) && p.Hovered is { } hovered &&
+            hovered.GetComponentInParent<Controls.TouchPad>() is null) return;
         input.SetPointerCaptured(true);
     }
-
-    /// <summary>A look pad lies over the game view: a click on it is a click into the view.</summary>
-    private bool IsPointerOverLookPad() =>
-        pointers.TryGetValue(PointerEventData.MouseId, out var p) &&
-        p.Hovered?.GetComponentInParent<Controls.TouchPad>() is { FeedsBoundLook: true };
 
     private void ForgetTargets()
     {

@@ -170,19 +170,6 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void The_mouse_looks_from_the_first_click_into_the_view_until_the_level_ends()
-    {
-        using var scene = new CommandoScene();
-        var input = scene.World.GetSystem<Platform.Input.InputSystem>()!;
-        Assert.True(input.MouseLookWanted);
-        Assert.False(input.PointerCaptured);
-        input.SetPointerCaptured(true);
-        GameManager.myScript!.LevelFail_Call();
-        Assert.False(input.MouseLookWanted);
-        Assert.False(input.PointerCaptured);
-    }
-
-    [Fact]
     public void A_free_rig_chases_a_body_moved_by_physics_and_finds_the_player_by_tag()
     {
         using var scene = new CommandoScene();

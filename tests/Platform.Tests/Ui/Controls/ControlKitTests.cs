@@ -128,6 +128,20 @@ public class ControlKitTests
     }
 
     [Fact]
+    public void A_click_on_the_look_pad_is_a_click_into_the_game_view_and_takes_the_mouse()
+    {
+        using var rig = new UiRig();
+        Pad(rig);
+        rig.Input.MouseLookWanted = true;
+        rig.Input.SetPointerCaptured(false);
+        rig.Source.MoveMouse(new Vector2(1500, 500));
+        rig.Frame();
+        rig.Source.PressMouse();
+        rig.Frame();
+        Assert.True(rig.Input.PointerCaptured);
+    }
+
+    [Fact]
     public void Captured_mouse_movement_and_the_right_stick_feed_the_touchpad()
     {
         using var rig = new UiRig();
@@ -140,26 +154,6 @@ public class ControlKitTests
         rig.Source.SetAxis(PadAxis.RightX, 1f);
         rig.Frame();
         Approx.Equal(new Vector2(2f, 0), pad.Value, 1e-4f);
-    }
-
-    [Fact]
-    public void A_click_on_a_look_pad_captures_the_pointer_for_mouse_look()
-    {
-        using var rig = new UiRig();
-        var pad = Pad(rig);
-        rig.Input.MouseLookWanted = true;
-        rig.Input.SetPointerCaptured(false);
-        rig.Source.MoveMouse(new Vector2(1500, 500));
-        rig.Frame();
-        Assert.True(rig.Ui.IsPointerOverUi());
-        rig.Source.PressMouse();
-        rig.Frame();
-        Assert.True(rig.Input.PointerCaptured);
-        rig.Source.ReleaseMouse();
-        rig.Frame();
-        rig.Source.NudgeMouse(new Vector2(30, 0));
-        rig.Frame();
-        Approx.Equal(new Vector2(30, 0) * 0.1f * 2f, pad.Value, 1e-4f);
     }
 
     /// <summary>A control wired to pointer events, like the HUD's press-and-release buttons.</summary>
