@@ -26,6 +26,8 @@ internal static class Launcher
             return 1;
         }
 
+        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
@@ -33,14 +35,24 @@ internal static class Launcher
             return NoDisplayExitCode;
         }
 
+        string? language = options.Language;
+        if (window && !Platform.Rendering.Text.FontFinder.Find().HasChinese && language != "en")
+        {
+            // Chinese text would draw as nothing without a font for it: the whole interface goes English.
+            Console.Error.WriteLine("zephmissions: no Chinese font found (fontconfig lists none); the interface is in English.");
+            language = "en";
+        }
+
         using var app = GameApp.Create(new GameAppOptions
         {
             DataFolder = dataFolder,
             GameDataFolder = gameData,
-            Language = options.Language,
+            Language = language,
             Level = options.Level,
             Seed = options.Seed,
             DumpStatePath = options.DumpStatePath,
+            TimeLimit = options.TimeLimit,
+            AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);

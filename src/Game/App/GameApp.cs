@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
 using ZephMissions.Platform.Input;
@@ -67,10 +68,20 @@ public sealed partial class GameApp : IDisposable
         var world = new World(random, new SystemLocalClock());
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
+        world.AddSystem(new MouseLook(inputSystem));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
+        if (options.TimeLimit is { } limit)
+        {
+            foreach (var level in catalog.Levels) level.TimeLimit = limit;
+        }
+
+        // Sounds first: the sound service picks up the backend it finds when it is installed.
+        var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
+        Platform.Audio.SoundSynth.RegisterAll(world.Resources);
+        world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
@@ -81,6 +92,8 @@ public sealed partial class GameApp : IDisposable
         Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
+        // The level flow's operation requests go to the channel service.
+        LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
         Content.Scenes.MenuScenes.Register(world);

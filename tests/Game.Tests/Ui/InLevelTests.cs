@@ -202,4 +202,38 @@ public sealed class InLevelTests : IDisposable
 
         Assert.Equal([nameof(GamePanel), nameof(Game.Ui.Home.SettingPanel)], rig.Visible());
     }
+
+    [Fact]
+    public void The_pause_key_pauses_and_resumes_but_not_once_the_level_is_over()
+    {
+        Play(1);
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+        rig.Seconds(0.5f);
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        rig.Seconds(1f);
+        Assert.Equal([nameof(GamePanel)], rig.Visible());
+
+        Lose();
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        Assert.DoesNotContain(nameof(PausePanel), rig.Visible());
+    }
+
+    [Fact]
+    public void A_result_panel_frees_a_captured_pointer_so_its_buttons_can_be_pressed()
+    {
+        Play(1);
+        var input = rig.World.GetSystem<Platform.Input.InputSystem>()!;
+        input.SetPointerCaptured(true);
+        Lose();
+
+        Assert.False(input.PointerCaptured);
+        rig.Press(nameof(LostPanel), "homeBtn");
+        Assert.Equal(SceneNames.LoadHomeScene, rig.World.CurrentScene);
+    }
 }
