@@ -78,6 +78,7 @@ public sealed partial class GameApp : IDisposable
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
+        Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
