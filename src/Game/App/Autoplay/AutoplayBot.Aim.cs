@@ -46,13 +46,12 @@ public sealed partial class AutoplayBot
     private void AimAt(Vector3 point, Vector3 velocity)
     {
         var rig = senses.Rig!;
-        var eye = senses.View!.Position;
-        var dir = point - eye;
-        var ahead = point + velocity * world.Clock.DeltaTime - eye;
-        float yawError = AimControl.YawError(rig.lookAngle, dir);
-        float tiltError = AimControl.TiltOf(dir) - rig.tiltAngle;
-        float yawDrift = AimControl.YawError(AimControl.YawOf(dir), ahead);
-        float tiltDrift = AimControl.TiltOf(ahead) - AimControl.TiltOf(dir);
+        var aim = senses.AimFor(point);
+        var ahead = senses.AimFor(point + velocity * world.Clock.DeltaTime);
+        float yawError = Platform.Scene.EulerMath.DeltaAngle(rig.lookAngle, aim.Yaw);
+        float tiltError = aim.Tilt - rig.tiltAngle;
+        float yawDrift = Platform.Scene.EulerMath.DeltaAngle(aim.Yaw, ahead.Yaw);
+        float tiltDrift = ahead.Tilt - aim.Tilt;
         float turn = rig.turnSpeed;
         float x = AimControl.Axis(yawError, rig.smoothX * turn, yawDrift, turn);
         // A positive vertical input lowers the tilt.
@@ -61,7 +60,8 @@ public sealed partial class AutoplayBot
     }
 
     /// <summary>Turns the view along a ground heading, levelling it.</summary>
-    private void LookAlong(Vector3 heading) => AimAt(senses.View!.Position + heading * 20f, Vector3.Zero);
+    private void LookAlong(Vector3 heading) =>
+        AimAt(senses.PlayerPosition + heading * 20f + new Vector3(0f, 1.6f, 0f), Vector3.Zero);
 
     /// <summary>Look input per unit of stick: the look pad's stick scale and sensitivity.</summary>
     private float LookScale()

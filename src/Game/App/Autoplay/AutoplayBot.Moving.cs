@@ -18,6 +18,15 @@ public sealed partial class AutoplayBot
     /// <summary>The view turns to the enemies (rather than along the walk) in the last metres to a spot.</summary>
     private const float FaceEnemiesWithin = 2.5f;
 
+    /// <summary>Once the wave is alert, a walk stops to fire only at enemies nearer than this.</summary>
+    private const float FireOnTheWayWithin = 12f;
+
+    /// <summary>Where the camera's pivot sits over the commando crouched in cover.</summary>
+    private static readonly Vector3 CoverPivot = new(0f, 1.65f, 0f);
+
+    /// <summary>A hunt walks up to this distance from the enemy it goes for.</summary>
+    private const float HuntStop = 3f;
+
     /// <summary>The stick walks only while the heading is within this angle of the view; else he turns first.</summary>
     private const float WalkCone = 75f;
 
@@ -29,6 +38,7 @@ public sealed partial class AutoplayBot
     private int goalPickup = -1;
     private float settleStart;
     private float lastStandTap = float.NegativeInfinity;
+    private float nextCoverLook;
 
     /// <summary>Picks the next place: a pickup close by, a cover spot nearer the enemies, or the hunt.</summary>
     private void Choose(float now)
@@ -52,8 +62,10 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        mode = senses.Enemies.Count > 0 ? Mode.Hunting : Mode.Choosing;
-        if (mode == Mode.Hunting) walk.Begin(Navigation, from, senses.Nearest()!.Position, now);
+        if (senses.Nearest() is not { } nearest) return;
+        mode = Mode.Hunting;
+        nextCoverLook = now + 1f;
+        walk.Begin(Navigation, from, nearest.Position, now);
     }
 
     private int ChooseSpot(Vector3 from)
@@ -71,13 +83,16 @@ public sealed partial class AutoplayBot
         return CoverChoice.ChooseNext(options, from, enemyPositions, map.SpotAt(from));
     }
 
-    /// <summary>Whether an enemy would be in sight from about where the view sits over a crouched commando there.</summary>
+    /// <summary>Whether an enemy would be in sight from the view over the commando crouched on a spot.</summary>
     private bool SeesEnemyFrom(Vector3 spot)
     {
-        var eye = spot + new Vector3(0f, 1.8f, 0f);
+        var camera = senses.Rig?.cam?.LocalPosition ?? Vector3.Zero;
         foreach (var e in senses.Enemies)
         {
-            if (Vector3.Distance(eye, e.ChestPoint) <= TargetChoice.Reach && senses.ClearLine(eye, e)) return true;
+            var chest = e.ChestPoint;
+            if (Vector3.Distance(spot, chest) > TargetChoice.Reach) continue;
+            var eye = ViewAim.Toward(chest, spot, CoverPivot, camera).Eye;
+            if (senses.ClearLine(eye, e)) return true;
         }
 
         return false;
@@ -89,22 +104,35 @@ public sealed partial class AutoplayBot
         mode = Mode.Walking;
     }
 
+    /// <summary>Still crouched in the old cover: presses the stand-up button; true while he is not up yet.</summary>
+    private bool StandingUp(float now)
+    {
+        if (!IsCrouched(senses.Player!.PlayerState)) return false;
+        pad.Move(Vector2.Zero);
+        if (now - lastStandTap > 0.4f)
+        {
+            pad.Tap(BotPad.StandUp);
+            lastStandTap = now;
+        }
+
+        return true;
+    }
+
     private void Walk(float now)
     {
-        var state = senses.Player!.PlayerState;
-        if (IsCrouched(state))
-        {
-            // Still in the old cover: the stand-up button first.
-            pad.Move(Vector2.Zero);
-            if (now - lastStandTap > 0.4f)
-            {
-                pad.Tap(BotPad.StandUp);
-                lastStandTap = now;
-            }
+        if (StandingUp(now)) return;
 
+        if (target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted))
+        {
+            // An enemy that has not noticed him yet, or one too close to walk past: stop and shoot.
+            pad.Move(Vector2.Zero);
+            AimAt(target);
+            Trigger(now, allowed: true, fromCover: false);
+            walk.Hold(now);
             return;
         }
 
+        Trigger(now, allowed: false, fromCover: false);
         if (!Follow(now, out float remaining)) return;
         if (remaining > ArriveRadius) return;
         pad.Move(Vector2.Zero);
@@ -153,6 +181,8 @@ public sealed partial class AutoplayBot
         return true;
     }
 
+    private static bool WaveAlerted => Core.Level_Info.myScript?.Is_EnemiesAlert ?? false;
+
     private void GiveUpWalk()
     {
         pad.Move(Vector2.Zero);
@@ -181,11 +211,13 @@ public sealed partial class AutoplayBot
     /// <summary>No cover brings him nearer: walk at the nearest enemy, stopping to fire at any in sight.</summary>
     private void Hunt(float now)
     {
+        if (StandingUp(now)) return;
         if (target is not null)
         {
             pad.Move(Vector2.Zero);
             AimAt(target);
             Trigger(now, allowed: true, fromCover: false);
+            walk.Hold(now);
             return;
         }
 
@@ -198,14 +230,21 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (Vector3.Distance(walk.Goal, nearest.Position) > 1.5f)
+        if (now >= nextCoverLook)
         {
-            // The fight moved: a spot that was no good may be now.
-            map!.ForgiveSpots();
-            Choose(now);
-            return;
+            // As the fight moves a spot may come to bring him nearer after all.
+            nextCoverLook = now + 1f;
+            int spot = ChooseSpot(senses.PlayerPosition);
+            if (spot >= 0)
+            {
+                goalSpot = spot;
+                StartWalk(map!.SpotPosition(spot), now);
+                return;
+            }
         }
 
-        if (Follow(now, out float remaining) && remaining < 3f) pad.Move(Vector2.Zero);
+        if (Vector3.Distance(walk.Goal, nearest.Position) > 1.5f)
+            walk.Begin(Navigation, senses.PlayerPosition, nearest.Position, now);
+        if (Follow(now, out float remaining) && remaining < HuntStop) pad.Move(Vector2.Zero);
     }
 }

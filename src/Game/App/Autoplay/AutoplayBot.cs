@@ -23,6 +23,7 @@ public sealed partial class AutoplayBot : IWorldSystem
     private Mode mode = Mode.Choosing;
     private EnemyTrack? target;
     private double levelStart = double.NaN;
+    private int lastWave;
 
     private AutoplayBot(World world, int level, int seed)
     {
@@ -54,6 +55,20 @@ public sealed partial class AutoplayBot : IWorldSystem
 
     /// <summary>Set once the level is won or lost.</summary>
     public AutoplayOutcome? Outcome { get; private set; }
+
+    /// <summary>What the bot is doing, in a few words (for the state dump and logs).</summary>
+    public string Activity => mode switch
+    {
+        Mode.Walking when goalPickup >= 0 => $"walking to pickup {goalPickup}",
+        Mode.Walking => $"walking to cover spot {goalSpot}",
+        Mode.Settling => $"taking cover spot {goalSpot}",
+        Mode.InCover => target is null ? "in cover" : $"in cover, firing at {target.Enemy.Name}",
+        Mode.Hunting => target is null ? "hunting" : $"hunting, firing at {target.Enemy.Name}",
+        _ => "choosing",
+    };
+
+    /// <summary>The state dump's "autoplay" section.</summary>
+    public (string Key, object? Value) DumpSection() => ("autoplay", Activity);
 
     /// <summary>The bot's pad goes into the game's input slot, in place of any other device.</summary>
     public static AutoplayBot Install(World world, InputSourceSlot input, int level, int seed = 1)
@@ -106,6 +121,14 @@ public sealed partial class AutoplayBot : IWorldSystem
 
     private void Think(float now)
     {
+        int wave = Level_Info.myScript?.CurrentWave ?? 0;
+        if (wave != lastWave)
+        {
+            // A new wave stands elsewhere: every spot is worth a try again.
+            lastWave = wave;
+            map!.ForgiveSpots();
+        }
+
         target = ChooseTarget();
         UseMedkitWhenHurt(now);
         switch (mode)

@@ -80,6 +80,19 @@ public sealed class BotSenses(World world)
     /// <summary>Whether the line from <paramref name="eye"/> to the enemy's chest is clear.</summary>
     public bool ClearLine(Vector3 eye, EnemyTrack enemy) => LineReaches(eye, enemy.ChestPoint, enemy);
 
+    /// <summary>The view that would put <paramref name="point"/> under the crosshair, and where the camera then is.</summary>
+    public ViewAim AimFor(Vector3 point)
+    {
+        var rig = Rig!;
+        if (rig.pivot is not { } pivot || rig.cam is not { } cam || cam.Parent != pivot)
+        {
+            var dir = point - View!.Position;
+            return new ViewAim(AimControl.YawOf(dir), AimControl.TiltOf(dir), View.Position);
+        }
+
+        return ViewAim.Toward(point, rig.Transform.Position, pivot.LocalPosition, cam.LocalPosition);
+    }
+
     private void SyncWave()
     {
         var wave = Level_Info.myScript?.Enemies_in_Wave;
@@ -104,16 +117,15 @@ public sealed class BotSenses(World world)
 
     private void Look(EnemyTrack enemy, float now)
     {
-        var eye = View!.Position;
-        enemy.Distance = Vector3.Distance(eye, enemy.ChestPoint);
+        enemy.Distance = Vector3.Distance(View!.Position, enemy.ChestPoint);
         if (enemy.Distance > SightRange)
         {
             enemy.HeadVisible = enemy.ChestVisible = false;
             return;
         }
 
-        enemy.ChestVisible = LineReaches(eye, enemy.ChestPoint, enemy);
-        enemy.HeadVisible = LineReaches(eye, enemy.HeadPoint, enemy);
+        enemy.ChestVisible = LineReaches(AimFor(enemy.ChestPoint).Eye, enemy.ChestPoint, enemy);
+        enemy.HeadVisible = LineReaches(AimFor(enemy.HeadPoint).Eye, enemy.HeadPoint, enemy);
         if (enemy.Visible) enemy.LastSeen = now;
     }
 

@@ -18,7 +18,7 @@ public static class CoverChoice
     public const float MinGain = 1.5f;
 
     /// <summary>Spots closer than this to an enemy are left alone: there every hit costs far more.</summary>
-    public const float MinEnemyGap = 5.5f;
+    public const float MinEnemyGap = 4f;
 
     /// <summary>Spots farther than this walk are left for later.</summary>
     public const float MaxWalk = 30f;

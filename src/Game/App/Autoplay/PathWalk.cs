@@ -44,6 +44,9 @@ public sealed class PathWalk
         Plan(navigation, from, Goal, now);
     }
 
+    /// <summary>The walk is paused (the commando stopped to fire): the time standing does not count as stalling.</summary>
+    public void Hold(float now) => bestTime = now;
+
     /// <summary>The ground length of the best route between two points (straight without a grid).</summary>
     public static float WalkLength(NavigationSystem? navigation, NavPath scratch, Vector3 from, Vector3 to)
     {
