@@ -24,7 +24,7 @@ public static class AutoplayRun
 
     public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed)
     {
-        var bot = AutoplayBot.Install(app.World, app.Input, level, seed);
+        var bot = Attach(app, level, seed);
         var host = new HeadlessHost(app.World);
         float limit = app.Catalog.Get(level)?.TimeLimit ?? 0f;
         int frames = (int)MathF.Ceiling((limit + SpareSeconds) / host.FrameDelta);
@@ -37,8 +37,16 @@ public static class AutoplayRun
     /// <summary>Puts the bot into a game about to run in the window; the outcome line goes to <paramref name="report"/>.</summary>
     public static AutoplayBot InWindow(GameApp app, int level, TextWriter report, int seed = DefaultSeed)
     {
-        var bot = AutoplayBot.Install(app.World, app.Input, level, seed);
+        var bot = Attach(app, level, seed);
         app.World.AddSystem(new Reporter(app, bot, report));
+        return bot;
+    }
+
+    /// <summary>The bot takes the game's input, and the state dump (if any) tells what it is doing.</summary>
+    private static AutoplayBot Attach(GameApp app, int level, int seed)
+    {
+        var bot = AutoplayBot.Install(app.World, app.Input, level, seed);
+        app.Dump?.AddSection(bot.DumpSection);
         return bot;
     }
 
