@@ -15,12 +15,12 @@ namespace ZephMissions.Game.Ui.Shop;
 internal static class GunShopTemplate
 {
     private const int Columns = 2;
-    private const float DetailX = 319f;
-    private static readonly Vector2 WindowSize = new(1700, 940);
-    private static readonly Vector2 Tile = new(290, 136);
-    private static readonly Vector2 Gap = new(18, 18);
+    private const float DetailX = 296f;
+    private static readonly Vector2 WindowSize = new(1540, 940);
+    private static readonly Vector2 Tile = new(270, 136);
+    private static readonly Vector2 Gap = new(16, 18);
     private static readonly Vector2 ActionSize = new(380, 112);
-    private static readonly Vector2 ActionAt = new(580, -388);
+    private static readonly Vector2 ActionAt = new(534, -388);
 
     public static void Register(ResourceRegistry resources) =>
         PanelKit.Register(resources, nameof(GunShopPanel), Build);
@@ -36,7 +36,7 @@ internal static class GunShopTemplate
         var (tiles, tileButtons) = Tiles(window);
         var items = Displays(window);
         var name = Value(window, "GunName", "", 52f, Palette.AmberLight)
-            .At(Anchors.Center, new Vector2(DetailX, 22), new Vector2(900, 70));
+            .At(Anchors.Center, new Vector2(DetailX, 22), new Vector2(820, 70));
         var bars = Bars(window);
         var price = Price(window);
 
@@ -79,7 +79,7 @@ internal static class GunShopTemplate
     {
         int rows = (GunShopStock.All.Count + Columns - 1) / Columns;
         var grid = window.Transform.CreateRect("Guns");
-        grid.Place(Anchors.Left, new Vector2(40, -40),
+        grid.Place(Anchors.Left, new Vector2(36, -40),
             new Vector2(Columns * Tile.X + (Columns - 1) * Gap.X, rows * Tile.Y + (rows - 1) * Gap.Y));
         var tiles = grid.SceneObject.AddComponent<GunShopTiles>();
         var buttons = new Button[GunShopStock.All.Count];
@@ -92,7 +92,7 @@ internal static class GunShopTemplate
             var rect = button.GetComponent<RectTransform>()!;
             rect.Place(Anchors.Center, new Vector2((column - (Columns - 1) / 2f) * (Tile.X + Gap.X),
                 ((rows - 1) / 2f - row) * (Tile.Y + Gap.Y)), Tile);
-            Picture(rect, "Picture", entry.Picture, new Vector2(210, 76)).At(Anchors.Center, new Vector2(0, 18));
+            Picture(rect, "Picture", entry.Picture, new Vector2(200, 72)).At(Anchors.Center, new Vector2(0, 18));
             Label(rect, "Name", entry.Gun.NameCh, entry.Gun.Name, 26f).At(Anchors.Bottom, new Vector2(0, 14),
                 new Vector2(Tile.X - 24, 36));
             var mark = Picture(rect, "Mark", Icons.Lock, new Vector2(34, 34), Palette.Slate300)
@@ -110,7 +110,7 @@ internal static class GunShopTemplate
     {
         var stage = window.Transform.CreateImage("Display", ColorF.White, Frames.Inset);
         stage.RaycastTarget = false;
-        stage.RectTransform.Place(Anchors.Center, new Vector2(DetailX, 212), new Vector2(940, 300));
+        stage.RectTransform.Place(Anchors.Center, new Vector2(DetailX, 212), new Vector2(840, 300));
         var items = new GunsItem[GunShopStock.All.Count];
         foreach (var entry in GunShopStock.All)
         {
@@ -137,11 +137,11 @@ internal static class GunShopTemplate
         {
             float y = -50 - i * 58f;
             var label = Label(window, $"Stat{i}", names[i].Chinese, names[i].English, 34f, Palette.Slate300)
-                .At(Anchors.Center, new Vector2(-20, y), new Vector2(260, 50));
+                .At(Anchors.Center, new Vector2(-12, y), new Vector2(240, 50));
             label.Alignment = TextAnchor.MiddleLeft;
             var track = window.Transform.CreateImage($"Bar{i}", ColorF.White, Frames.BarBackground);
             track.RaycastTarget = false;
-            track.RectTransform.Place(Anchors.Center, new Vector2(460, y), new Vector2(660, 30));
+            track.RectTransform.Place(Anchors.Center, new Vector2(424, y), new Vector2(600, 30));
             var fill = track.Transform.CreateImage("Fill", ColorF.White, Frames.BarFill);
             fill.RaycastTarget = false;
             fill.RectTransform.Stretch();
@@ -158,9 +158,9 @@ internal static class GunShopTemplate
     {
         var box = window.Transform.CreateImage("Price", ColorF.White, Frames.Inset);
         box.RaycastTarget = false;
-        box.RectTransform.Place(Anchors.Center, new Vector2(120, ActionAt.Y), new Vector2(440, 96));
+        box.RectTransform.Place(Anchors.Center, new Vector2(78, ActionAt.Y), new Vector2(420, 96));
         return Value(box.RectTransform, "GunPrice", "", 44f, Palette.Gold).At(Anchors.Center, Vector2.Zero,
-            new Vector2(400, 80));
+            new Vector2(380, 80));
     }
 
     /// <summary>Where the equip button would be, the gun in use shows this plate instead.</summary>
