@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ZephMissions.Game.App;
 using ZephMissions.Platform.Storage;
 
@@ -6,15 +5,9 @@ namespace ZephMissions.Game.Tests.App;
 
 public sealed class GameAppTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"zeph-app-{Guid.NewGuid():N}");
+    private readonly PlayerDataFolder data = new();
 
-    private static string GameData([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../data"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => data.Dispose();
 
     /// <summary>The saved values every part reaches are the game's database while it runs, and never its closed one.</summary>
     [Fact]
@@ -22,7 +15,7 @@ public sealed class GameAppTests : IDisposable
     {
         var app = GameApp.Create(new GameAppOptions
         {
-            DataFolder = dataFolder, GameDataFolder = GameData(), ConsoleLog = false,
+            DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false,
         });
         Assert.Same(app.Store, Prefs.Store);
         Prefs.SetInt("GameAppTests", 5);
@@ -32,7 +25,7 @@ public sealed class GameAppTests : IDisposable
         Assert.NotSame(app.Store, Prefs.Store);
         Prefs.SetInt("GameAppTests", 6);
         Prefs.Save();
-        using var reopened = SqliteKeyValueStore.OpenInFolder(dataFolder);
+        using var reopened = SqliteKeyValueStore.OpenInFolder(data.Path);
         Assert.Equal(5, reopened.GetInt("GameAppTests"));
     }
 }
