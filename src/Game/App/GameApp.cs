@@ -132,6 +132,8 @@ public sealed partial class GameApp : IDisposable
         Dump?.Write();
         World.Dispose();
         Store.Dispose();
+        // Nothing may go on writing to the closed database (a second game in the same process, the tests).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
         LogStopped(log);
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
@@ -8,15 +7,9 @@ namespace ZephMissions.Game.Tests.App;
 /// <summary>The bot plays the shipped level 1 headless, through its gamepad only, and wins it.</summary>
 public sealed class AutoplayScenarioTests : IDisposable
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"zeph-autoplay-{Guid.NewGuid():N}");
+    private readonly PlayerDataFolder data = new();
 
-    private static string GameData([CallerFilePath] string here = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../data"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => data.Dispose();
 
     [Fact]
     public void The_bot_wins_level_1_killing_every_soldier_of_both_waves()
@@ -24,7 +17,7 @@ public sealed class AutoplayScenarioTests : IDisposable
         AutoplayOutcome outcome;
         using (var app = GameApp.Create(new GameAppOptions
                {
-                   DataFolder = dataFolder, GameDataFolder = GameData(), Level = 1, Seed = AutoplayRun.DefaultSeed,
+                   DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), Level = 1, Seed = AutoplayRun.DefaultSeed,
                    ConsoleLog = false,
                }))
         {
