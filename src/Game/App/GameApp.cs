@@ -90,6 +90,9 @@ public sealed partial class GameApp : IDisposable
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
+        Player.RotaryGun.RotaryGunFeature.Install(world);
+        Player.Sniper.SniperFeature.Install(world);
+        Player.Medkit.MedkitFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
         // The level flow's operation requests go to the channel service.

@@ -24,7 +24,7 @@ public static class RotaryGunEffects
         110, "Rotary Gun", "转管机枪", magazineSize, bulletDelay, 4,
         new GunLook(),
         new GunFlashLook(0.3f, FlashColour, 2),
-        new GunTracerLook(2.4f, 0.028f, new ColorF(1f, 0.62f, 0.25f)),
+        new GunTracerLook(1.6f, 0.018f, new ColorF(1f, 0.62f, 0.25f)),
         new GunShotSound(170f, 0.07f, 0.75f, 0.7f));
 
     /// <summary>A hot star at the muzzle for two frames and a couple of sparks.</summary>

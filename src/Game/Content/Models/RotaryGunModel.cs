@@ -82,23 +82,24 @@ public static class RotaryGunModel
                 m => m.AddCylinder(Vector3.Zero, 0.03f, 0.03f, 10));
         }
 
-        // The shield: a front plate with a slot for the barrels, two wings swept back, a brace to the yoke.
+        // The shield: a low front plate with a slot for the barrels, two wings swept back, braces to the yoke. It
+        // stands close to the gunner, so the barrels reach well out in front of it.
         var front = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.14f);
-        var face = new Vector3(0f, 0.12f, 0.5f);
+        var face = new Vector3(0f, -0.04f, 0.3f);
         b.With(face, front, Vector3.One, Olive, m =>
         {
-            m.AddBox(new Vector3(0f, 0.22f, 0f), new Vector3(0.92f, 0.3f, 0.025f));
-            m.AddBox(new Vector3(0f, -0.2f, 0f), new Vector3(0.92f, 0.26f, 0.025f));
-            m.AddBox(new Vector3(-0.3f, 0.0f, 0f), new Vector3(0.32f, 0.16f, 0.025f));
-            m.AddBox(new Vector3(0.3f, 0.0f, 0f), new Vector3(0.32f, 0.16f, 0.025f));
-            m.AddBox(new Vector3(0f, 0.375f, 0.01f), new Vector3(0.94f, 0.02f, 0.035f));
+            m.AddBox(new Vector3(0f, 0.17f, 0f), new Vector3(0.84f, 0.1f, 0.025f));
+            m.AddBox(new Vector3(0f, -0.17f, 0f), new Vector3(0.84f, 0.3f, 0.025f));
+            m.AddBox(new Vector3(-0.28f, 0.06f, 0f), new Vector3(0.28f, 0.12f, 0.025f));
+            m.AddBox(new Vector3(0.28f, 0.06f, 0f), new Vector3(0.28f, 0.12f, 0.025f));
+            m.AddBox(new Vector3(0f, 0.225f, 0.01f), new Vector3(0.86f, 0.02f, 0.035f));
         });
         foreach (float side in new[] { -1f, 1f })
         {
             var wing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.55f) * front;
-            b.With(face + new Vector3(side * 0.6f, 0.02f, -0.12f), wing, Vector3.One, OliveDark,
-                m => m.AddBox(Vector3.Zero, new Vector3(0.3f, 0.66f, 0.025f)));
-            Strut(b, Gunmetal, new Vector3(side * 0.15f, -0.02f, 0.08f), face + new Vector3(side * 0.3f, -0.18f, -0.02f),
+            b.With(face + new Vector3(side * 0.54f, -0.02f, -0.1f), wing, Vector3.One, OliveDark,
+                m => m.AddBox(Vector3.Zero, new Vector3(0.26f, 0.44f, 0.025f)));
+            Strut(b, Gunmetal, new Vector3(side * 0.15f, -0.02f, 0.06f), face + new Vector3(side * 0.3f, -0.12f, -0.02f),
                 0.012f);
         }
 
@@ -124,12 +125,12 @@ public static class RotaryGunModel
 
         Box(b, Brass, new Vector3(0f, 0.08f, -0.27f), new Vector3(0.05f, 0.03f, 0.02f));
         // Ammunition box on the left, its chute curving up into the receiver.
-        Box(b, Olive, new Vector3(-0.3f, -0.02f, -0.02f), new Vector3(0.18f, 0.24f, 0.34f));
-        Box(b, OliveDark, new Vector3(-0.3f, 0.11f, -0.02f), new Vector3(0.19f, 0.02f, 0.35f));
+        Box(b, Olive, new Vector3(-0.26f, -0.04f, -0.04f), new Vector3(0.13f, 0.18f, 0.28f));
+        Box(b, OliveDark, new Vector3(-0.26f, 0.06f, -0.04f), new Vector3(0.14f, 0.02f, 0.29f));
         for (int i = 0; i < 4; i++)
         {
             float t = i / 3f;
-            var p = new Vector3(-0.22f + 0.1f * t, 0.12f + 0.02f * MathF.Sin(t * MathF.PI), 0.02f);
+            var p = new Vector3(-0.2f + 0.09f * t, 0.08f + 0.05f * MathF.Sin(t * MathF.PI * 0.5f), 0.0f);
             Box(b, Brass, p, new Vector3(0.05f, 0.025f, 0.09f));
         }
 
@@ -139,21 +140,21 @@ public static class RotaryGunModel
     private static Mesh BuildBarrels()
     {
         var b = new MeshBuilder();
-        const float ring = 0.055f;
+        const float ring = 0.066f;
         for (int i = 0; i < BarrelCount; i++)
         {
             float a = MathF.Tau * i / BarrelCount;
             var offset = new Vector3(MathF.Cos(a) * ring, MathF.Sin(a) * ring, 0f);
             b.With(offset + new Vector3(0f, 0f, BarrelLength / 2f), AlongZ, Vector3.One, Steel,
-                m => m.AddCylinder(Vector3.Zero, 0.016f, BarrelLength, 8));
+                m => m.AddCylinder(Vector3.Zero, 0.02f, BarrelLength, 8));
             // Dark bores at the muzzle end read as holes from the front.
             b.With(offset + new Vector3(0f, 0f, BarrelLength + 0.001f), AlongZ, Vector3.One, Rubber,
-                m => m.AddCylinder(Vector3.Zero, 0.009f, 0.004f, 8));
+                m => m.AddCylinder(Vector3.Zero, 0.011f, 0.004f, 8));
         }
 
         // The spindle and three clamps; the flat on each clamp shows the spin.
         b.With(new Vector3(0f, 0f, BarrelLength * 0.45f), AlongZ, Vector3.One, Gunmetal,
-            m => m.AddCylinder(Vector3.Zero, 0.022f, BarrelLength * 0.9f, 10));
+            m => m.AddCylinder(Vector3.Zero, 0.026f, BarrelLength * 0.9f, 10));
         foreach (float z in new[] { 0.08f, 0.5f, BarrelLength - 0.05f })
         {
             b.With(new Vector3(0f, 0f, z), AlongZ, Vector3.One, Gunmetal,

@@ -17,7 +17,7 @@ namespace ZephMissions.Game.Player.RotaryGun;
 public static class RotaryGunFactory
 {
     /// <summary>The gun's camera, behind and above the grips, relative to the pivot.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 0.6f, -1.8f);
+    public static readonly Vector3 CameraOffset = new(0f, 0.78f, -1.55f);
 
     /// <summary>How far the gun turns either side of where the mount faces, and up and down.</summary>
     public const float YawLimit = 45f;

@@ -27,7 +27,12 @@ public sealed class SniperManager : Component, ISniperRifle
         CombatPartners.Of(World).Sniper = this;
     }
 
-    protected override void Start() => SniperRifleCarry.PutInHands(SniperGun);
+    protected override void Start()
+    {
+        SniperRifleCarry.PutInHands(SniperGun);
+        var hud = PlayAreaManager.myScript;
+        SniperScopeOverlay.Fill(hud?.SniperScope, hud?.CrossHair);
+    }
 
     protected override void OnDestroy()
     {
