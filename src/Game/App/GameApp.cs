@@ -90,6 +90,7 @@ public sealed partial class GameApp : IDisposable
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        Vehicles.Ground.GroundVehiclesFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
