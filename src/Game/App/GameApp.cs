@@ -95,6 +95,7 @@ public sealed partial class GameApp : IDisposable
         Player.Medkit.MedkitFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
+        Vehicles.Ground.GroundVehiclesFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
