@@ -96,6 +96,7 @@ public sealed partial class GameApp : IDisposable
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
+        Vehicles.Air.AirFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
