@@ -5,7 +5,7 @@ namespace ZephMissions.EndToEnd;
 
 /// <summary>
 /// The whole way through the real window, as a player clicks it: the loading bar, the home screen, the level
-/// select, level 1, pause and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
+/// select, level 1, pause (Esc) and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
 /// at every step (under e2e-shots beside the test assembly).
 /// </summary>
 public sealed class GameFlowTests(ITestOutputHelper output)
@@ -34,7 +34,9 @@ public sealed class GameFlowTests(ITestOutputHelper output)
             DismissPanel(game, "MsgPanel", "okBtm");
             game.Screenshot($"{shots}-3-level");
 
-            Click(game, "GamePanel", "pauseBtn", null);
+            // Playing, the mouse looks around; Esc frees it and pauses, as a player would.
+            game.WaitForState(s => Opaque(s, "GamePanel") && !HasPanel(s, "MsgPanel"), Step, "the level to be played");
+            game.Key("Escape");
             game.WaitForState(s => Num(s, "timeScale") == 0 && HasPanel(s, "PausePanel"), Step, "the pause panel");
             game.Screenshot($"{shots}-4-paused");
             Click(game, "PausePanel", "resumeBtn", null);

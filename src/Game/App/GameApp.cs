@@ -68,6 +68,7 @@ public sealed partial class GameApp : IDisposable
         var world = new World(random, new SystemLocalClock());
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
+        world.AddSystem(new MouseLook(inputSystem));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
@@ -90,6 +91,7 @@ public sealed partial class GameApp : IDisposable
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        Explosives.ExplosivesFeature.Register(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using ZephMissions.Game.App;
+using ZephMissions.Game.App.Autoplay;
+using ZephMissions.Game.Core;
+
+namespace ZephMissions.Game.Tests.App;
+
+/// <summary>The bot plays the shipped level 1 headless, through its gamepad only, and wins it.</summary>
+public sealed class AutoplayScenarioTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"zeph-autoplay-{Guid.NewGuid():N}");
+
+    private static string GameData([CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../data"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void The_bot_wins_level_1_killing_every_soldier_of_both_waves()
+    {
+        AutoplayOutcome outcome;
+        using (var app = GameApp.Create(new GameAppOptions
+               {
+                   DataFolder = dataFolder, GameDataFolder = GameData(), Level = 1, Seed = AutoplayRun.DefaultSeed,
+                   ConsoleLog = false,
+               }))
+        {
+            outcome = AutoplayRun.Headless(app, 1);
+            Assert.Equal("At_LC", GameManager.myScript?.CurrentGameState.ToString());
+        }
+
+        Assert.Equal(AutoplayResult.Won, outcome.Result);
+        Assert.Equal(7, outcome.Kills);
+        Assert.InRange(outcome.Shots, outcome.Kills, 200);
+        Assert.InRange(outcome.Headshots, 0, outcome.Kills);
+        Assert.InRange(outcome.Health, 1, 100);
+        Assert.InRange(outcome.Seconds, 5f, 240f);
+    }
+}
