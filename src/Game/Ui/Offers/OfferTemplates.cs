@@ -73,7 +73,7 @@ internal static class OfferTemplates
         PackItem(window, "Energy", Icons.Energy, new Vector2(130, 130), 0, (energy, energy), ("体力", "Energy"));
         PackItem(window, "Gun", gun.Picture, new Vector2(300, 120), 380, (gun.Gun.NameCh, gun.Gun.Name),
             ("新枪械", "New gun"));
-        Label(window, "Text", "观看一段视频,整个礼包全部归你!", "Watch a short video and the whole pack is yours!",
+        Label(window, "Text", "超值礼包,每位玩家只能领取一次!", "A one-time pack: every player can claim it once!",
             BodySize).At(Anchors.Center, new Vector2(0, -150), new Vector2(1100, 80));
 
         // Under the get button: what a collected pack shows in its place.
