@@ -13,5 +13,6 @@ public static class PanelTemplates
         LevelSelectTemplate.Register(resources);
         SettingTemplates.Register(resources);
         LevelTemplates.Register(resources);
+        Rewards.RewardTemplates.Register(resources);
     }
 }
