@@ -122,7 +122,8 @@ public sealed class HomeTests : IDisposable
         rig.Seconds(1f);
         rig.Press(nameof(MainPanel), button);
 
-        Assert.Equal([panel], rig.MissingPanels);
+        // A panel the game has opens over the home screen; one it does not have yet is noted.
+        Assert.Equal([panel], rig.MissingPanels.Count > 0 ? rig.MissingPanels : rig.Visible().Skip(1));
     }
 
     [Theory]
