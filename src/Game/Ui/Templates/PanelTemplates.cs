@@ -17,5 +17,6 @@ public static class PanelTemplates
         LevelTemplates.Register(resources);
         GunShopTemplate.Register(resources);
         OfferTemplates.Register(resources);
+        Rewards.RewardTemplates.Register(resources);
     }
 }
