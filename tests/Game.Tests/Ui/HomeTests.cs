@@ -124,8 +124,6 @@ public sealed class HomeTests : IDisposable
         rig.Seconds(1f);
         rig.Press(nameof(MainPanel), button);
 
-        // A panel the game has opens on top; one it does not have yet is noted.
-        Assert.Equal(panel, rig.MissingPanels.Count > 0 ? Assert.Single(rig.MissingPanels) : rig.Visible()[^1]);
         // A panel the game has opens over the home screen; one it does not have yet is noted.
         Assert.Equal([panel], rig.MissingPanels.Count > 0 ? rig.MissingPanels : rig.Visible().Skip(1));
     }

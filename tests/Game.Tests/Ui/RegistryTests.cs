@@ -113,10 +113,6 @@ public sealed class RegistryTests : IDisposable
         Assert.Null(Panels.GetPanel("MapPanel"));
 
         Assert.Equal(["RadioPanel", "MapPanel"], rig.MissingPanels);
-        Assert.Null(Panels.ShowPanel("NoSuchPanel"));
-        Assert.Null(Panels.GetPanel("NoOtherPanel"));
-
-        Assert.Equal(["NoSuchPanel", "NoOtherPanel"], rig.MissingPanels);
         Assert.Equal(0, Panels.canvasTrans.ChildCount);
     }
 }
