@@ -15,6 +15,9 @@ public sealed class AutoplayScenarioTests : IDisposable
 
     public void Dispose()
     {
+        // The app closes its save store when it is disposed; the tests after this one must not write into it.
+        Platform.Storage.Prefs.Store = new Platform.Storage.InMemoryKeyValueStore();
+        LevelSaves.Current = new MemoryLevelSaves();
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
     }
 
