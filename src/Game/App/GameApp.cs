@@ -137,6 +137,9 @@ public sealed partial class GameApp : IDisposable
         Dump?.Write();
         World.Dispose();
         Store.Dispose();
+        // Nothing may write into the closed store afterwards (tests build several games in one process).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
+        if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
         // Nothing may go on writing to the closed database (a second game in the same process, the tests).
         if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
         LogStopped(log);
