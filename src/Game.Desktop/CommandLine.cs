@@ -49,7 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> BenchOption = new("--bench")
     {
-        Description = "Measure whole-frame costs and print the figures.",
+        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -65,7 +65,7 @@ internal static class CommandLine
 
     private static readonly Option<string?> DumpStateOption = new("--dump-state")
     {
-        Description = "Write a JSON state dump to this path when F9 is pressed or the run ends.",
+        Description = "Keep a JSON snapshot of the game state at this path (rewritten a few times a second).",
     };
 
     private static readonly Option<float?> TimeLimitOption = new("--time-limit")

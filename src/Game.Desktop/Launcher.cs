@@ -50,12 +50,13 @@ internal static class Launcher
             GameDataFolder = gameData,
             Language = language,
             // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
-            Level = options.Autoplay ? options.Level ?? 1 : options.Level,
-            Seed = options.Autoplay ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
+            Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
+            Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
             DumpStatePath = options.DumpStatePath,
             TimeLimit = options.TimeLimit,
             AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
