@@ -97,6 +97,17 @@ public sealed class PlayerThrowTests
     }
 
     [Fact]
+    public void The_first_throw_of_a_level_with_nothing_in_view_goes_to_the_ground_15_m_ahead_of_his_start()
+    {
+        using var scene = Aimed(new Vector3(0f, 40f, 10f));
+
+        scene.InFrame(scene.Bottles.FireBottleActivate);
+        scene.Seconds(0.7f);
+
+        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Bottles.Target);
+    }
+
+    [Fact]
     public void An_aim_ray_that_meets_nothing_keeps_the_previous_aim_point()
     {
         using var scene = Aimed(new Vector3(0f, 40f, 10f));
