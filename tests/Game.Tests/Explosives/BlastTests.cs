@@ -1,4 +1,6 @@
 using System.Numerics;
+using ZephMissions.Game.Content.Models;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Explosives;
 using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Tests.Explosives.BlastStandIns;
@@ -28,6 +30,22 @@ public sealed class BlastTests
 
         // Every collider draws afresh: the sums are not all one value.
         Assert.True(sums.Count > 1);
+    }
+
+    [Fact]
+    public void A_grenade_at_a_soldiers_feet_kills_him_through_his_body_parts_and_he_leaves_the_wave()
+    {
+        using var scene = new ExplosivesScene(enemies:
+            "      - { EnemyName: S, position: [6, 0, 6], CurrentEnemyState: Idle, NextEnemyState: Idle, PatrolBetweenPoints: [a] }\n" +
+            "      - { EnemyName: Other, position: [-20, 0, 30], CurrentEnemyState: Idle, NextEnemyState: Idle, PatrolBetweenPoints: [a] }");
+        var soldier = scene.Soldier("S");
+        var grenade = scene.World.Instantiate(ThrowableTemplates.PlayerGrenade, new Vector3(6f, 0.2f, 6.5f), Quaternion.Identity);
+
+        scene.InFrame(() => grenade.GetComponent<GrenadeExposion>()!.Explosion_Call());
+        scene.Host.Step();
+
+        Assert.True(soldier.IsDead);
+        Assert.DoesNotContain(soldier.SceneObject, Level_Info.myScript!.Enemies_in_Wave);
     }
 
     [Fact]
