@@ -24,6 +24,10 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         using var game = GameProcess.Start(display, $"--lang {lang} --time-limit 12");
         try
         {
+            // A new player is greeted by the gift pack over the home screen.
+            game.WaitForState(s => Opaque(s, "PackPanel"), Step, "the gift pack");
+            game.Screenshot($"{shots}-0-gift-pack");
+            DismissPanel(game, "PackPanel", "closeBtn");
             Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
             Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
             game.WaitForState(s => Str(s, "scene") == "GameScene" && Str(s, "gameState") == "At_InGame", Step, "level 1");
