@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Vehicles.Ground;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -57,9 +58,14 @@ public static class Blast
                 obj.GetComponentInParent<LandMineManager>()?.Explosion_Call();
                 break;
             case BlastCheck.Tank when tag == "Panzer":
+                // The tank on the collider itself and the one found from it upward: a collider that carries the
+                // tank's own component is hit twice.
+                HitVehicle(obj.GetComponent<PanzerManager>(), TankHealth, obj.World);
+                HitVehicle(obj.GetComponentInParent<PanzerManager>(), TankHealth, obj.World);
+                break;
             case BlastCheck.GunTruck when tag == "GunTruck_Ammo":
-                HitVehicle(obj.GetComponent<IBlastVehicle>(), obj);
-                HitVehicle(obj.GetComponentInParent<IBlastVehicle>(), obj);
+                HitVehicle(obj.GetComponent<VehicleAmmoManager>(), TruckHealth, obj.World);
+                HitVehicle(obj.GetComponentInParent<VehicleAmmoManager>(), TruckHealth, obj.World);
                 break;
         }
 
@@ -78,10 +84,15 @@ public static class Blast
         return distance;
     }
 
-    private static void HitVehicle(IBlastVehicle? vehicle, SceneObject obj)
+    private static readonly Func<PanzerManager, float> TankHealth = t => t.Panzer_Health;
+
+    private static readonly Func<VehicleAmmoManager, float> TruckHealth = t => t.Vehicle_Health;
+
+    /// <summary>20 or 30 while it has health left, then its health on the enemy health bar (100 fills it).</summary>
+    private static void HitVehicle<T>(T? vehicle, Func<T, float> health, World world) where T : ArmedVehicle
     {
-        if (vehicle is not { HasHealthLeft: true }) return;
-        vehicle.ApplyDamage(BlastRules.VehicleDamage.Draw(obj.World.Random));
-        BlastHooks.Of(obj.World).ShowVehicleHealth(vehicle.Health / 100f);
+        if (vehicle is null || health(vehicle) <= 0f) return;
+        vehicle.ApplyDamage(BlastRules.VehicleDamage.Draw(world.Random));
+        EnemyHealthBar.myScript?.ShowBarPercentage(health(vehicle) / 100f);
     }
 }

@@ -18,6 +18,6 @@ public static class ExplosivesFeature
         if (parts.Has(typeof(BarrelData))) return;
         parts.Register<BarrelData>(ExplosiveProps.AttachBarrel);
         parts.Register<LandMineData>(ExplosiveProps.AttachMine);
-        parts.RegisterPlayer((player, _) => PlayerThrowers.Attach(player));
+        parts.RegisterPlayer(PlayerThrowers.Attach);
     }
 }

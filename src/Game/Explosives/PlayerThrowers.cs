@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Effects;
+using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Content.Models;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Rendering;
@@ -19,8 +20,12 @@ public static class PlayerThrowers
     /// <summary>Where the hand is on a player without a body (a bare marker), from his feet.</summary>
     public static readonly Vector3 BareHand = new(-0.25f, 1.45f, 0.3f);
 
-    public static void Attach(SceneObject player)
+    /// <summary>How far ahead of his start the first throw of a level goes when his view meets nothing.</summary>
+    public const float FirstAimDistance = 15f;
+
+    public static void Attach(SceneObject player, LevelData? level = null)
     {
+        var firstAim = level is null ? Vector3.Zero : FirstAim(level.Player);
         var hand = player.GetComponentInChildren<HumanoidRig>(includeInactive: true) is { } rig
             ? rig[HumanoidJoint.HandL].SceneObject
             : player.Transform.Find("ThrowHand")?.SceneObject ?? player.CreateChild("ThrowHand", BareHand);
@@ -30,6 +35,7 @@ public static class PlayerThrowers
             GrenadePos = hand,
             GrenadeParent = hand,
             RangeValue = ThrowRange,
+            Target = firstAim,
         });
         player.AddComponent(new FireBottleManager
         {
@@ -37,6 +43,7 @@ public static class PlayerThrowers
             FireBottlePos = hand,
             FireBottleParent = hand,
             RangeValue = ThrowRange,
+            Target = firstAim,
         });
         player.AddComponent(new SoldierThrowRelay
         {
@@ -47,4 +54,8 @@ public static class PlayerThrowers
             camera.GetComponent<ExplosionCameraShake>() is null)
             camera.SceneObject.AddComponent<ExplosionCameraShake>();
     }
+
+    /// <summary>A spot on the ground straight ahead of where the level starts him.</summary>
+    private static Vector3 FirstAim(PlayerStartData start) =>
+        start.Position + Vector3.Transform(Vector3.UnitZ, EulerMath.FromEuler(0f, start.Yaw, 0f)) * FirstAimDistance;
 }

@@ -1,26 +1,10 @@
 using System.Numerics;
 using ZephMissions.Game.Enemies;
-using ZephMissions.Game.Explosives;
+using ZephMissions.Game.Vehicles.Ground;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Explosives;
-
-/// <summary>A tank or gun truck as the blasts see it: it keeps every amount it took.</summary>
-internal sealed class VehicleStandIn : Component, IBlastVehicle
-{
-    public float Health { get; set; } = 100f;
-
-    public List<int> Hits { get; } = [];
-
-    public bool HasHealthLeft => Health > 0f;
-
-    public void ApplyDamage(int DamageValue)
-    {
-        Hits.Add(DamageValue);
-        Health -= DamageValue;
-    }
-}
 
 internal static class BlastStandIns
 {
@@ -45,14 +29,27 @@ internal static class BlastStandIns
         part.AddComponent(new SphereCollider { Radius = 0.12f });
     }
 
-    /// <summary>A vehicle whose collider (tagged <paramref name="tag"/>) sits on its own object or on a child.</summary>
-    public static VehicleStandIn Vehicle(World world, Vector3 at, string tag, bool colliderOnChild)
+    /// <summary>
+    /// A tank ("Panzer") or gun truck ("GunTruck_Ammo") with 100 health, its tagged collider on its own object or
+    /// on a child; it stands still (no stand points).
+    /// </summary>
+    public static ArmedVehicle Vehicle(World world, Vector3 at, string tag, bool colliderOnChild)
     {
         var obj = world.CreateObject("Vehicle", at);
-        var vehicle = obj.AddComponent<VehicleStandIn>();
+        ArmedVehicle vehicle = tag == "Panzer"
+            ? obj.AddComponent(new PanzerManager { Panzer_Health = 100f })
+            : obj.AddComponent(new VehicleAmmoManager { Vehicle_Health = 100f });
         var holder = colliderOnChild ? obj.CreateChild("Hull") : obj;
         holder.Tag = tag;
         holder.AddComponent(new BoxCollider { Size = new Vector3(2f, 1.5f, 3f), Center = new Vector3(0f, 0.75f, 0f) });
         return vehicle;
     }
+
+    /// <summary>What is left of a vehicle's health.</summary>
+    public static float HealthOf(ArmedVehicle vehicle) => vehicle switch
+    {
+        PanzerManager tank => tank.Panzer_Health,
+        VehicleAmmoManager truck => truck.Vehicle_Health,
+        _ => float.NaN,
+    };
 }

@@ -1,5 +1,10 @@
 using System.Numerics;
+using ZephMissions.Game.Content.Models;
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Explosives;
+using ZephMissions.Game.Vehicles.Ground;
+using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Tests.Explosives.BlastStandIns;
 
@@ -28,6 +33,22 @@ public sealed class BlastTests
 
         // Every collider draws afresh: the sums are not all one value.
         Assert.True(sums.Count > 1);
+    }
+
+    [Fact]
+    public void A_grenade_at_a_soldiers_feet_kills_him_through_his_body_parts_and_he_leaves_the_wave()
+    {
+        using var scene = new ExplosivesScene(enemies:
+            "      - { EnemyName: S, position: [6, 0, 6], CurrentEnemyState: Idle, NextEnemyState: Idle, PatrolBetweenPoints: [a] }\n" +
+            "      - { EnemyName: Other, position: [-20, 0, 30], CurrentEnemyState: Idle, NextEnemyState: Idle, PatrolBetweenPoints: [a] }");
+        var soldier = scene.Soldier("S");
+        var grenade = scene.World.Instantiate(ThrowableTemplates.PlayerGrenade, new Vector3(6f, 0.2f, 6.5f), Quaternion.Identity);
+
+        scene.InFrame(() => grenade.GetComponent<GrenadeExposion>()!.Explosion_Call());
+        scene.Host.Step();
+
+        Assert.True(soldier.IsDead);
+        Assert.DoesNotContain(soldier.SceneObject, Level_Info.myScript!.Enemies_in_Wave);
     }
 
     [Fact]
@@ -70,7 +91,7 @@ public sealed class BlastTests
         scene.Seconds(0.6f);
 
         Assert.Equal(5000f, soldier.CurrentHealth);
-        Assert.Empty(tank.Hits);
+        Assert.Equal(100f, HealthOf(tank));
         Assert.True(scene.Player.PlayerHealth < 100);
         Assert.Empty(scene.Barrels);
         Assert.Empty(scene.Mines);
@@ -104,29 +125,65 @@ public sealed class BlastTests
     {
         using var scene = new ExplosivesScene();
         var vehicle = Vehicle(scene.World, Centre, tag, onChild);
-        var shown = new List<float>();
-        BlastHooks.Of(scene.World).VehicleHealthShown += shown.Add;
+        var bar = HealthBar(scene);
+        scene.Host.Step();
 
         scene.BlastAt(Centre + new Vector3(0f, 0f, -2f), 5f, BlastRules.Grenade);
 
-        Assert.Equal(hits, vehicle.Hits.Count);
-        Assert.All(vehicle.Hits, h => Assert.Contains(h, new[] { 20, 30 }));
-        Assert.Equal(100f - vehicle.Hits.Sum(), vehicle.Health);
-        // After each hit the bar shows what is left of the vehicle's health.
-        var left = vehicle.Hits.Select((_, i) => (100f - vehicle.Hits.Take(i + 1).Sum()) / 100f);
-        Assert.Equal(left, shown);
+        float lost = 100f - HealthOf(vehicle);
+        Assert.InRange(lost, 20f * hits, 30f * hits);
+        Assert.Equal(0f, lost % 10f);
+        // The bar shows what is left: 100 health fills it.
+        Assert.Equal(HealthOf(vehicle) / 100f, bar.HealthBar!.FillAmount, 4);
+        Assert.True(bar.HealthBarBG!.Enabled);
+    }
+
+    [Fact]
+    public void A_tank_hit_by_a_grenade_drawing_20s_loses_40_on_a_collider_that_carries_it_and_20_on_a_child_collider()
+    {
+        // A seed whose first two draws are both 20 (the first of the pair).
+        int seed = Enumerable.Range(1, 100).First(n =>
+        {
+            var probe = new Platform.Time.GameRandom(n);
+            return probe.Range(0, 2) == 0 && probe.Range(0, 2) == 0;
+        });
+        var lost = new List<float>();
+        foreach (bool onChild in new[] { false, true })
+        {
+            using var scene = new ExplosivesScene();
+            var tank = Vehicle(scene.World, Centre, "Panzer", onChild);
+            scene.Host.Step();
+            scene.InFrame(() =>
+            {
+                scene.World.Random.Reseed(seed);
+                Blast.Run(scene.World, new BlastZone(Centre + new Vector3(0f, 0f, -2f), 5f, 500f, 1f), BlastRules.Grenade);
+            });
+            lost.Add(100f - HealthOf(tank));
+        }
+
+        Assert.Equal([40f, 20f], lost);
     }
 
     [Fact]
     public void A_wrecked_vehicle_takes_nothing_more()
     {
         using var scene = new ExplosivesScene();
-        var vehicle = Vehicle(scene.World, Centre, "Panzer", colliderOnChild: false);
-        vehicle.Health = 0f;
+        var tank = (PanzerManager)Vehicle(scene.World, Centre, "Panzer", colliderOnChild: false);
+        tank.Panzer_Health = 0f;
 
         scene.BlastAt(Centre, 5f, BlastRules.FireBottle);
 
-        Assert.Empty(vehicle.Hits);
+        Assert.Equal(0f, tank.Panzer_Health);
+    }
+
+    private static EnemyHealthBar HealthBar(ExplosivesScene scene)
+    {
+        var obj = scene.World.CreateObject("EnemyHealthBar");
+        return obj.AddComponent(new EnemyHealthBar
+        {
+            HealthBar = obj.CreateChild("Bar").AddComponent<Image>(),
+            HealthBarBG = obj.CreateChild("Background").AddComponent<Image>(),
+        });
     }
 
     [Fact]

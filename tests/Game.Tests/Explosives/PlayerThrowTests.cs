@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.Explosives;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Explosives;
@@ -96,6 +97,17 @@ public sealed class PlayerThrowTests
     }
 
     [Fact]
+    public void The_first_throw_of_a_level_with_nothing_in_view_goes_to_the_ground_15_m_ahead_of_his_start()
+    {
+        using var scene = Aimed(new Vector3(0f, 40f, 10f));
+
+        scene.InFrame(scene.Bottles.FireBottleActivate);
+        scene.Seconds(0.7f);
+
+        Assert.Equal(new Vector3(0f, 0f, 5f), scene.Bottles.Target);
+    }
+
+    [Fact]
     public void An_aim_ray_that_meets_nothing_keeps_the_previous_aim_point()
     {
         using var scene = Aimed(new Vector3(0f, 40f, 10f));
@@ -132,5 +144,29 @@ public sealed class PlayerThrowTests
         Assert.True(scene.World.RunUntil(scene.Host, () => scene.Bottles.Is_FireBottleReady, 2f));
         Assert.True(Vector3.Distance(AimSpot, bottle.Transform.Position) < 0.5f);
         Assert.NotNull(scene.World.Find("FireBottleFire"));
+    }
+
+    [Fact]
+    public void The_physics_throw_pushes_a_grenade_from_the_world_origin_up_and_along_the_camera()
+    {
+        using var scene = new ExplosivesScene();
+        var camera = scene.Camera(new Vector3(0f, 10f, -20f), new Vector3(0f, 0f, 10f));
+        var grenade = Template.Of("Physics grenade", g =>
+        {
+            g.AddComponent(new SphereCollider { Radius = 0.05f });
+            g.AddComponent(new Rigidbody { Mass = 2f, UseGravity = false });
+        });
+
+        var thrower = scene.World.CreateObject("Thrower").AddComponent(new GrenadePT { GrenadeObj = grenade });
+        scene.Host.Step();
+        var copy = thrower.CloneGrenadeObj!;
+        Assert.True(copy.Transform.Position.Length() < 0.2f, $"made at {copy.Transform.Position}");
+        scene.Seconds(0.1f);
+
+        // One fixed step of the two forces on 2 kg.
+        var push = camera.Transform.Up * GrenadePT.UpForce + camera.Transform.Forward * GrenadePT.ForwardForce;
+        var expected = push * (scene.World.Clock.FixedDeltaTime / 2f);
+        var velocity = copy.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(Vector3.Distance(expected, velocity) < 0.01f, $"{velocity} against {expected}");
     }
 }
