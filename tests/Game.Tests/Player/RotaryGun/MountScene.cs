@@ -22,7 +22,7 @@ internal sealed class MountScene : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    public MountScene(float mountYaw = 0f)
+    public MountScene(float mountYaw = 0f, float? playerYaw = null)
     {
         LevelSaves.Current = Saves;
         World = new World(new GameRandom(5));
@@ -39,7 +39,7 @@ internal sealed class MountScene : IDisposable
             name: Nest
             timeLimit: 300
             ground: { size: [80, 80] }
-            player: { position: [0, 0, -6], yaw: {{mountYaw}} }
+            player: { position: [0, 0, -6], yaw: {{playerYaw ?? mountYaw}} }
             geometry:
               - { kind: Wall, position: [0, 0, 22], size: [60, 6, 1] }
             rotaryGuns:

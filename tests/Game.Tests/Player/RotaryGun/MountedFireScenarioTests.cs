@@ -36,13 +36,16 @@ public class MountedFireScenarioTests
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(90f)]
-    [InlineData(-150f)]
-    public void The_gun_turns_at_most_45_degrees_either_side_of_where_its_mount_faces(float mountYaw)
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0f)]
+    [InlineData(-150f, 170f)]
+    public void The_gun_turns_at_most_45_degrees_either_side_of_where_its_mount_faces(float mountYaw, float playerYaw)
     {
-        using var s = new MountScene(mountYaw);
+        using var s = new MountScene(mountYaw, playerYaw);
         s.StepOntoTheGun();
+        // Whichever way he came in facing, the gun first looks along its mount.
+        s.Host.Step();
+        Assert.Equal(EulerMath.Wrap180(mountYaw), EulerMath.YawOf(s.Aim), 0.5f);
         s.Look(1f, 0f);
         s.Host.Step(200);
         Assert.Equal(EulerMath.Wrap180(mountYaw + 45f), EulerMath.YawOf(s.Aim), 0.5f);
