@@ -5,7 +5,7 @@ namespace ZephMissions.EndToEnd;
 
 /// <summary>
 /// The whole way through the real window, as a player clicks it: the loading bar, the home screen, the level
-/// select, level 1, pause and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
+/// select, level 1, pause (Esc) and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
 /// at every step (under e2e-shots beside the test assembly).
 /// </summary>
 public sealed class GameFlowTests(ITestOutputHelper output)
@@ -24,13 +24,21 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         using var game = GameProcess.Start(display, $"--lang {lang} --time-limit 12");
         try
         {
-            Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
-            Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
+            // A new player is greeted by the gift pack over the home screen.
+            game.WaitForState(s => Opaque(s, "PackPanel"), Step, "the gift pack");
+            game.Screenshot($"{shots}-0-gift-pack");
+            DismissPanel(game, "PackPanel", "closeBtn");
+            var homeShot = Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
+            var selectShot = Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
+            // The press on the home screen's button changed what the window draws.
+            Assert.NotEqual(File.ReadAllBytes(homeShot!), File.ReadAllBytes(selectShot!));
             game.WaitForState(s => Str(s, "scene") == "GameScene" && Str(s, "gameState") == "At_InGame", Step, "level 1");
             DismissPanel(game, "MsgPanel", "okBtm");
             game.Screenshot($"{shots}-3-level");
 
-            Click(game, "GamePanel", "pauseBtn", null);
+            // Playing, the mouse looks around; Esc frees it and pauses, as a player would.
+            game.WaitForState(s => Opaque(s, "GamePanel") && !HasPanel(s, "MsgPanel"), Step, "the level to be played");
+            game.Key("Escape");
             game.WaitForState(s => Num(s, "timeScale") == 0 && HasPanel(s, "PausePanel"), Step, "the pause panel");
             game.Screenshot($"{shots}-4-paused");
             Click(game, "PausePanel", "resumeBtn", null);
@@ -49,13 +57,14 @@ public sealed class GameFlowTests(ITestOutputHelper output)
     }
 
     /// <summary>Waits for the panel to show the button, shoots the screen, then clicks the button's centre.</summary>
-    private static void Click(GameProcess game, string panel, string button, string? shot)
+    private static string? Click(GameProcess game, string panel, string button, string? shot)
     {
         var state = game.WaitForState(s => ButtonOf(s, panel, button) is not null && Opaque(s, panel), Step,
             $"{panel}/{button}");
-        if (shot is not null) game.Screenshot(shot);
+        string? path = shot is null ? null : game.Screenshot(shot);
         var b = ButtonOf(state, panel, button)!.Value;
         game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));
+        return path;
     }
 
     /// <summary>Closes a popup if it is up (it may already have gone by itself).</summary>
