@@ -117,6 +117,8 @@ public static class RotaryGunFactory
             lookMax = YawLimit + yaw,
             tiltMin = UpLimit,
             tiltMax = DownLimit,
+            // Made with the level, the rig may miss the level's start view; it turns whenever the gun is manned.
+            Is_StartCam = true,
         });
         return camera;
     }
