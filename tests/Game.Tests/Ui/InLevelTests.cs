@@ -177,7 +177,7 @@ public sealed class InLevelTests : IDisposable
         rig.StepUntilScene(SceneNames.MainMenu);
         rig.Seconds(1f);
         Assert.Equal(3, PanelRig.Brawns.Brawns);
-        Assert.Equal([nameof(Game.Ui.Home.MainPanel)], rig.Visible());
+        Assert.Equal([nameof(Game.Ui.Home.MainPanel), "PackPanel"], rig.Visible());
     }
 
     [Fact]
