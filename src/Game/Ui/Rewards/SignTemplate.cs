@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Ui.Shop;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -25,7 +26,7 @@ internal static class SignTemplate
         var days = window.Transform.CreateRect("Days");
         days.Place(Anchors.Center, new Vector2(0, -36), new Vector2(3 * Tile.X + 2 * Gap + 30 + 420, 2 * Tile.Y + Gap));
 
-        var panel = new SignPanel { formTransForm = form, closeBtn = close, itemSprite = [GunSprites.Guns[SignRewards.GunId]] };
+        var panel = new SignPanel { formTransForm = form, closeBtn = close, itemSprite = [GunPicture] };
         for (int day = 0; day < SignCalendar.Days - 1; day++)
         {
             int column = day % 3, row = day / 3;
@@ -91,6 +92,9 @@ internal static class SignTemplate
         seal.SceneObject.SetActive(false);
         return tile.SceneObject;
     }
+
+    /// <summary>The seventh day's gun as the gun shop shows it.</summary>
+    private static Sprite GunPicture => GunShopStock.All.First(gun => gun.Id == SignRewards.GunId).Picture;
 
     /// <summary>The amber frame round today's tile.</summary>
     private static readonly Sprite TodayGlow = new BoxSprite("Sign/TodayGlow", new Vector2(300, 330), (p, size) =>
