@@ -59,10 +59,10 @@ internal static class GirdTemplate
         var reward = rect.Transform.CreateImage("Reward", ColorF.White, Icons.Coin);
         reward.RaycastTarget = false;
         reward.PreserveAspect = true;
-        reward.RectTransform.Place(Anchors.Center, new Vector2(0, 24), new Vector2(100, 100));
+        reward.RectTransform.Place(Anchors.Center, new Vector2(0, 26), new Vector2(110, 110));
         var prize = GirdBoxes.PrizeOf(box);
-        Value(reward.RectTransform, "Amount", prize.Amount.ToString(CultureInfo.InvariantCulture), 40f, Palette.Gold)
-            .At(Anchors.Bottom, new Vector2(0, -58), new Vector2(200, 50));
+        Value(reward.RectTransform, "Amount", prize.Amount.ToString(CultureInfo.InvariantCulture), 50f, Palette.Gold)
+            .At(Anchors.Bottom, new Vector2(0, -60), new Vector2(210, 60));
         var img = reward.SceneObject.AddComponent(new GirdImg { id = box, image = reward });
 
         var lid = Picture(rect, "Lid", CrateArt.Closed, Vector2.Zero);

@@ -50,7 +50,10 @@ public static class RewardTemplates
             .At(Anchors.Bottom, new Vector2(-200, 46));
         var free = TextButton(window, "freeBtn", Frames.ButtonConfirm, "免费领取", "GET FREE", Icons.Video)
             .At(Anchors.Bottom, new Vector2(200, 46));
-        free.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f });
-        root.AddComponent(new BrawnPanel { formTransForm = form, noBtn = no, freeBtn = free });
+        root.AddComponent(new BrawnPanel
+        {
+            formTransForm = form, noBtn = no, freeBtn = free,
+            OpenButtnAnime = true, fadeTime = 0.6f, buttons = [no.SceneObject, free.SceneObject],
+        });
     }
 }

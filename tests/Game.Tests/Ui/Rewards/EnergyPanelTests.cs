@@ -1,3 +1,4 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Flow;
 using ZephMissions.Game.Ui.Home;
@@ -82,5 +83,33 @@ public sealed class EnergyPanelTests : IDisposable
 
         Assert.Equal(9, RewardRig.Store.Brawns);
         Assert.Equal(SceneNames.LoadScene, rewards.Rig.World.CurrentScene);
+    }
+
+    [Fact]
+    public void A_lost_level_with_no_energy_gets_it_from_the_video_restarts_and_home_shows_the_rest()
+    {
+        var rig = rewards.Rig;
+        RewardRig.Store.Brawns = 1;
+        RewardRig.Store.tempLevelId = 1;
+        rig.World.LoadScene(SceneNames.GameScene);
+        rig.Seconds(1f);
+        rig.Press(nameof(Game.Ui.Popups.MsgPanel), "okBtm");
+        RewardRig.Store.Brawns = 0;
+        PlayerManager.myScript!.PlayerDamage(1000);
+        rig.Seconds(1f);
+        rig.Press(nameof(Game.Ui.InLevel.LostPanel), "restartBtn");
+        rig.Seconds(1f);
+        rig.Channel.VideoSucceeds = true;
+        rewards.Press<BrawnPanel>("freeBtn");
+        rig.Seconds(1f);
+        rig.Press(nameof(Game.Ui.InLevel.LostPanel), "restartBtn");
+        rig.StepUntilScene(SceneNames.GameScene);
+        rig.World.LoadScene(SceneNames.LoadHomeScene);
+        rig.StepUntilScene(SceneNames.MainMenu);
+        rig.Seconds(1f);
+
+        Assert.Equal(9, RewardRig.Store.Brawns);
+        Assert.Equal(nameof(MainPanel), rig.Visible()[0]);
+        Assert.Equal("9/10", UIManager.instance.GetPanel<MainPanel>().brawns!.Value);
     }
 }
