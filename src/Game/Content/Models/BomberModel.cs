@@ -13,10 +13,10 @@ public sealed record BomberBody(SceneObject Model, SceneObject[] Props, SceneObj
 /// <summary>
 /// A four-engined bomber in dark grey-green, nose along +Z: a glazed nose, a long fuselage with its bomb bay open
 /// underneath, straight wings carrying four engine nacelles with three-bladed propellers, and twin tail fins.
-/// Shots hit a ball of 1.5 m round its middle and boxes over the nose, tail and wings that begin 2.5 m out, all on
-/// the bomber's own object. Its bombs (balls of <see cref="BombClearance"/>) appear 2 m below its centre, so
-/// however the bomber is turned they never touch it: a bomb touching the bomber would count as the bomber
-/// touching something.
+/// Shots hit a ball of 1.25 m round its middle and boxes over the nose, tail and wings that begin 2.8 m out, all
+/// on the bomber's own object. Its bombs appear 2 m below its centre; anything within <see cref="BombClearance"/>
+/// of that point stays clear of them however the bomber is turned, since a bomb touching the bomber would count as
+/// the bomber touching something.
 /// </summary>
 public static class BomberModel
 {
@@ -26,8 +26,10 @@ public static class BomberModel
     public static readonly ColorF Glass = new(0.16f, 0.22f, 0.27f);
     public static readonly ColorF Marking = new(0.75f, 0.7f, 0.55f);
 
-    /// <summary>The largest bomb radius that stays clear of the bomber's colliders.</summary>
-    public const float BombClearance = 0.45f;
+    /// <summary>How far a bomb may reach from its centre and still be clear of the bomber's colliders.</summary>
+    public const float BombClearance = 0.7f;
+
+    private const float MiddleRadius = 1.25f;
 
     /// <summary>Where the engines sit along the wing (x), mirrored.</summary>
     public static readonly float[] EngineX = [-8.2f, -4.4f, 4.4f, 8.2f];
@@ -51,11 +53,11 @@ public static class BomberModel
         }
 
         var engine = model.CreateChild("Engine", new Vector3(EngineX[1], 0.3f, 1.5f));
-        bomber.AddComponent(new SphereCollider { Radius = 1.5f });
-        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 6.25f), Size = new Vector3(2.4f, 2.6f, 7.5f) });
-        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.6f, -6.3f), Size = new Vector3(2f, 3.6f, 7.6f) });
+        bomber.AddComponent(new SphereCollider { Radius = MiddleRadius });
+        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 6.4f), Size = new Vector3(2.4f, 2.6f, 7.2f) });
+        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.6f, -6.4f), Size = new Vector3(2f, 3.6f, 7.2f) });
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            bomber.AddComponent(new BoxCollider { Center = new Vector3(side * 8f, 0f, 0.8f), Size = new Vector3(11f, 1f, 3.6f) });
+            bomber.AddComponent(new BoxCollider { Center = new Vector3(side * 8.15f, 0f, 0.8f), Size = new Vector3(10.7f, 1f, 3.6f) });
         return new BomberBody(model, props, engine);
     }
 
