@@ -117,4 +117,23 @@ public class HoverShotTests
         scene.Seconds(0.8f);
         Assert.True(bullet.IsDestroyed);
     }
+
+    [Fact]
+    public void Bullets_spark_where_they_meet_the_player_or_the_ground_and_never_on_the_drone_that_fires_them()
+    {
+        using var scene = new AirScene(Field(Hover("drones", 0f, 5f, 10f)));
+        var drone = scene.Get<HoverAircraft>();
+        AttackStarts(scene, drone);
+
+        var sparks = new Dictionary<long, Vector3>();
+        for (int i = 0; i < (int)(3.5f / AirScene.Frame); i++)
+        {
+            scene.Host.Step();
+            foreach (var o in scene.World.Objects.Where(o => o.Name == "Aircraft bullet spark" && !o.IsDestroyed))
+                sparks.TryAdd(o.Id, o.Transform.Position);
+        }
+
+        Assert.NotEmpty(sparks);
+        Assert.All(sparks.Values, p => Assert.True(Vector3.Distance(p, drone.Transform.Position) > 3f, $"{p}"));
+    }
 }
