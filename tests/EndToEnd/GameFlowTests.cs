@@ -24,8 +24,14 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         using var game = GameProcess.Start(display, $"--lang {lang} --time-limit 12");
         try
         {
-            Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
-            Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
+            // A new player is greeted by the gift pack over the home screen.
+            game.WaitForState(s => Opaque(s, "PackPanel"), Step, "the gift pack");
+            game.Screenshot($"{shots}-0-gift-pack");
+            DismissPanel(game, "PackPanel", "closeBtn");
+            var homeShot = Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
+            var selectShot = Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
+            // The press on the home screen's button changed what the window draws.
+            Assert.NotEqual(File.ReadAllBytes(homeShot!), File.ReadAllBytes(selectShot!));
             game.WaitForState(s => Str(s, "scene") == "GameScene" && Str(s, "gameState") == "At_InGame", Step, "level 1");
             DismissPanel(game, "MsgPanel", "okBtm");
             game.Screenshot($"{shots}-3-level");
@@ -51,13 +57,14 @@ public sealed class GameFlowTests(ITestOutputHelper output)
     }
 
     /// <summary>Waits for the panel to show the button, shoots the screen, then clicks the button's centre.</summary>
-    private static void Click(GameProcess game, string panel, string button, string? shot)
+    private static string? Click(GameProcess game, string panel, string button, string? shot)
     {
         var state = game.WaitForState(s => ButtonOf(s, panel, button) is not null && Opaque(s, panel), Step,
             $"{panel}/{button}");
-        if (shot is not null) game.Screenshot(shot);
+        string? path = shot is null ? null : game.Screenshot(shot);
         var b = ButtonOf(state, panel, button)!.Value;
         game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));
+        return path;
     }
 
     /// <summary>Closes a popup if it is up (it may already have gone by itself).</summary>

@@ -90,8 +90,12 @@ public sealed partial class GameApp : IDisposable
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
+        Player.RotaryGun.RotaryGunFeature.Install(world);
+        Player.Sniper.SniperFeature.Install(world);
+        Player.Medkit.MedkitFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
+        Vehicles.Ground.GroundVehiclesFeature.Install(world);
         Vehicles.Air.AirFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
@@ -133,6 +137,11 @@ public sealed partial class GameApp : IDisposable
         Dump?.Write();
         World.Dispose();
         Store.Dispose();
+        // Nothing may write into the closed store afterwards (tests build several games in one process).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
+        if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
+        // Nothing may go on writing to the closed database (a second game in the same process, the tests).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
         LogStopped(log);
     }
 

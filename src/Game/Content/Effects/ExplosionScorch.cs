@@ -21,15 +21,12 @@ public sealed class ExplosionScorch : Component
 
     public ColorF Colour = new(0.07f, 0.06f, 0.05f, 0.82f);
 
-    /// <summary>Only the level's own ground and solid pieces take a mark, not bodies, soldiers or the player.</summary>
-    private static readonly int SurfaceMask = Layers.GetMask("Default", "Ground", "Barrier");
-
     private static readonly Mesh Patch = BuildPatch();
 
     protected override void Start()
     {
         var from = Transform.Position + Vector3.UnitY * 0.3f;
-        if (!PhysicsWorld.Of(World).Raycast(from, -Vector3.UnitY, out var hit, Reach + 0.3f, SurfaceMask,
+        if (!PhysicsWorld.Of(World).Raycast(from, -Vector3.UnitY, out var hit, Reach + 0.3f, ExplosionSettle.SurfaceMask,
                 QueryTriggerInteraction.Ignore) || hit.Rigidbody is not null) return;
         var mark = World.CreateObject("Scorch", hit.Point + hit.Normal * 0.015f);
         mark.Layer = Layers.NameToLayer("Effects");

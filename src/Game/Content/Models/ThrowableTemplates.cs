@@ -18,8 +18,8 @@ public static class ThrowableTemplates
     public const float FireBottleRadius = 4f;
     public const float EnemyGrenadeRadius = 5f;
 
-    private static readonly ColorF SmokeTrail = new(0.85f, 0.85f, 0.82f, 0.55f);
-    private static readonly ColorF FireTrail = new(1f, 0.6f, 0.2f, 0.8f);
+    private static readonly ColorF SmokeTrail = new(0.85f, 0.85f, 0.82f, 0.35f);
+    private static readonly ColorF FireTrail = new(1f, 0.6f, 0.2f, 0.55f);
     private static readonly ColorF RagFlame = new(1f, 0.7f, 0.25f);
 
     public static Template PlayerGrenade { get; } = Template.Of("Grenade", root =>
@@ -101,7 +101,7 @@ public static class ThrowableTemplates
         root.AddComponent(new TrailRenderer
         {
             Time = 0f,
-            StartWidth = 0.07f,
+            StartWidth = 0.045f,
             EndWidth = 0f,
             StartColor = trail,
             EndColor = trail.WithAlpha(0f),
