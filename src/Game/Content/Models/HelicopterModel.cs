@@ -28,7 +28,7 @@ public static class HelicopterModel
     public static readonly Mesh Hull = BuildHull();
 
     private static readonly Mesh MainRotorMesh = Rotor("Helicopter main rotor", 4, 5.2f, 0.38f, Blade, Metal, 0.06f);
-    private static readonly Mesh TailRotorMesh = Rotor("Helicopter tail rotor", 2, 0.95f, 0.2f, Blade, Metal);
+    private static readonly Mesh TailRotorMesh = Rotor("Helicopter tail rotor", 2, 0.95f, 0.2f, Blade, Metal, tips: false);
     private static readonly Material Paint = new(ColorF.White, "Helicopter paint");
 
     public static HelicopterBody Build(SceneObject helicopter)

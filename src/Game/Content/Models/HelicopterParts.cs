@@ -79,7 +79,7 @@ public static class AirframeParts
     {
         var b = new MeshBuilder();
         b.Color = hub;
-        b.AddCylinder(Vector3.Zero, chord * 0.7f, chord * 0.5f, 8);
+        b.AddCylinder(Vector3.Zero, chord * 0.7f, chord * 0.5f, 6);
         for (int i = 0; i < blades; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * i / blades) *
