@@ -13,10 +13,10 @@ public sealed record BomberBody(SceneObject Model, SceneObject[] Props, SceneObj
 /// <summary>
 /// A four-engined bomber in dark grey-green, nose along +Z: a glazed nose, a long fuselage with its bomb bay open
 /// underneath, straight wings carrying four engine nacelles with three-bladed propellers, and twin tail fins.
-/// Shots hit a ball of 1.5 m round its middle and boxes over the nose, tail and wings that begin 2.5 m out, all on
-/// the bomber's own object. Its bombs (balls of <see cref="BombClearance"/>) appear 2 m below its centre, so
-/// however the bomber is turned they never touch it: a bomb touching the bomber would count as the bomber
-/// touching something.
+/// Shots hit a ball of 1.25 m round its middle and boxes over the nose, tail and wings that begin 2.8 m out, all
+/// on the bomber's own object. Its bombs appear 2 m below its centre; anything within <see cref="BombClearance"/>
+/// of that point stays clear of them however the bomber is turned, since a bomb touching the bomber would count as
+/// the bomber touching something.
 /// </summary>
 public static class BomberModel
 {
@@ -26,8 +26,10 @@ public static class BomberModel
     public static readonly ColorF Glass = new(0.16f, 0.22f, 0.27f);
     public static readonly ColorF Marking = new(0.75f, 0.7f, 0.55f);
 
-    /// <summary>The largest bomb radius that stays clear of the bomber's colliders.</summary>
-    public const float BombClearance = 0.45f;
+    /// <summary>How far a bomb may reach from its centre and still be clear of the bomber's colliders.</summary>
+    public const float BombClearance = 0.7f;
+
+    private const float MiddleRadius = 1.25f;
 
     /// <summary>Where the engines sit along the wing (x), mirrored.</summary>
     public static readonly float[] EngineX = [-8.2f, -4.4f, 4.4f, 8.2f];
@@ -35,7 +37,7 @@ public static class BomberModel
     /// <summary>The bomber's whole body (the wreck left burning uses it too).</summary>
     public static readonly Mesh Airframe = BuildAirframe();
 
-    private static readonly Mesh PropMesh = Rotor("Bomber propeller", 3, 1.5f, 0.28f, Dark, Dark, 0.25f);
+    private static readonly Mesh PropMesh = Rotor("Bomber propeller", 3, 1.5f, 0.28f, Dark, Dark, 0.25f, tips: false);
     private static readonly Material Paint = new(ColorF.White, "Bomber paint");
 
     public static BomberBody Build(SceneObject bomber)
@@ -51,11 +53,11 @@ public static class BomberModel
         }
 
         var engine = model.CreateChild("Engine", new Vector3(EngineX[1], 0.3f, 1.5f));
-        bomber.AddComponent(new SphereCollider { Radius = 1.5f });
-        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 6.25f), Size = new Vector3(2.4f, 2.6f, 7.5f) });
-        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.6f, -6.3f), Size = new Vector3(2f, 3.6f, 7.6f) });
+        bomber.AddComponent(new SphereCollider { Radius = MiddleRadius });
+        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.1f, 6.4f), Size = new Vector3(2.4f, 2.6f, 7.2f) });
+        bomber.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.6f, -6.4f), Size = new Vector3(2f, 3.6f, 7.2f) });
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            bomber.AddComponent(new BoxCollider { Center = new Vector3(side * 8f, 0f, 0.8f), Size = new Vector3(11f, 1f, 3.6f) });
+            bomber.AddComponent(new BoxCollider { Center = new Vector3(side * 8.15f, 0f, 0.8f), Size = new Vector3(10.7f, 1f, 3.6f) });
         return new BomberBody(model, props, engine);
     }
 
@@ -78,26 +80,29 @@ public static class BomberModel
         Box(b, Dark, new Vector3(0f, -1.22f, 0f), new Vector3(1.4f, 0.1f, 4.2f));
         Box(b, Belly, new Vector3(-0.95f, -1.55f, 0f), new Vector3(0.08f, 0.75f, 4.1f), new Vector3(0f, 0f, -20f));
         Box(b, Belly, new Vector3(0.95f, -1.55f, 0f), new Vector3(0.08f, 0.75f, 4.1f), new Vector3(0f, 0f, 20f));
-        // Wings with a lighter underside stripe, the engines and their exhausts.
-        Box(b, Hull, new Vector3(0f, 0.15f, 0.8f), new Vector3(26f, 0.3f, 3.4f));
-        Box(b, Belly, new Vector3(0f, -0.02f, 0.8f), new Vector3(25.6f, 0.05f, 3.2f));
-        Box(b, Marking, new Vector3(-11f, 0.31f, 0.8f), new Vector3(1.2f, 0.02f, 1.2f));
-        Box(b, Marking, new Vector3(11f, 0.31f, 0.8f), new Vector3(1.2f, 0.02f, 1.2f));
+        // Wings tapering to their tips, the engines and their exhausts.
+        Box(b, Hull, new Vector3(0f, 0.15f, 0.8f), new Vector3(14f, 0.32f, 3.6f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Box(b, Hull, new Vector3(side * 10f, 0.2f, 0.55f), new Vector3(6.2f, 0.24f, 2.7f), new Vector3(0f, side * -4f, side * -3f));
+        }
+
         foreach (float x in EngineX)
         {
             TubeZ(b, Hull, new Vector3(x, -0.15f, 1.55f), 0.62f, 3.9f);
-            TubeZ(b, Dark, new Vector3(x, -0.15f, 3.45f), 0.5f, 0.2f);
-            TubeZ(b, Dark, new Vector3(x, -0.55f, -0.7f), 0.15f, 0.7f, 6);
+            TubeZ(b, Dark, new Vector3(x, -0.55f, -0.6f), 0.14f, 0.6f, 5);
         }
 
-        // Tailplane with twin fins.
-        Box(b, Hull, new Vector3(0f, 0.8f, -8.2f), new Vector3(9.5f, 0.2f, 2.2f));
+        // Tailplane with twin fins, and the tail gunner's glass.
+        Box(b, Hull, new Vector3(0f, 0.8f, -8.2f), new Vector3(9.5f, 0.18f, 2f));
         foreach (float x in (ReadOnlySpan<float>)[-4.6f, 4.6f])
         {
-            Box(b, Hull, new Vector3(x, 1.9f, -8.4f), new Vector3(0.2f, 2.4f, 1.9f), new Vector3(-10f, 0f, 0f));
-            Box(b, Marking, new Vector3(x, 2.6f, -8.5f), new Vector3(0.22f, 0.5f, 1.4f), new Vector3(-10f, 0f, 0f));
+            Box(b, Hull, new Vector3(x, 1.75f, -8.45f), new Vector3(0.18f, 2.1f, 1.7f), new Vector3(-14f, 0f, 0f));
+            Box(b, Marking, new Vector3(x, 2.45f, -8.6f), new Vector3(0.2f, 0.35f, 1.2f), new Vector3(-14f, 0f, 0f));
         }
 
+        b.Color = Glass;
+        b.AddSphere(new Vector3(0f, 0.7f, -9.3f), 0.45f, 4, 6);
         return b.Build("Bomber airframe");
     }
 }

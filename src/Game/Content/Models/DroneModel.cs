@@ -34,7 +34,7 @@ public static class DroneModel
 
     private static readonly Material Paint = new(ColorF.White, "Drone paint");
     private static readonly Material Lamp = new(LightColour, "Drone lamp") { Unlit = true, Emission = LightColour };
-    private static readonly Mesh PropMesh = Rotor("Drone prop", 2, 0.32f, 0.07f, ShellDark, Shell);
+    private static readonly Mesh PropMesh = Rotor("Drone prop", 2, 0.32f, 0.07f, ShellDark, Shell, tips: false);
     private static readonly Mesh[] PartMeshes = BuildParts();
 
     private static readonly (Vector3 Centre, Vector3 Size)[] WreckBoxes =
@@ -119,7 +119,7 @@ public static class DroneModel
                 break;
             case 4:
                 b.Color = ShellDark;
-                b.AddSphere(new Vector3(0f, -0.1f, 0.17f), 0.07f, 4, 6);
+                b.AddSphere(new Vector3(0f, -0.1f, 0.17f), 0.07f, 3, 6);
                 b.Color = LensColour;
                 b.AddSphere(new Vector3(0f, -0.11f, 0.22f), 0.035f, 2, 6);
                 break;
@@ -149,9 +149,9 @@ public static class DroneModel
                     float yaw = MathF.Atan2(m.X, m.Z) * 180f / MathF.PI;
                     Box(b, Shell, m * 0.5f, new Vector3(0.05f, 0.035f, m.Length()), new Vector3(0f, yaw, 0f));
                     b.Color = ShellDark;
-                    b.AddCylinder(m + new Vector3(0f, 0.03f, 0f), 0.05f, 0.09f, 8);
+                    b.AddCylinder(m + new Vector3(0f, 0.03f, 0f), 0.05f, 0.09f, 6);
                     b.Color = Accent;
-                    b.AddCylinder(m + new Vector3(0f, -0.03f, 0f), 0.055f, 0.02f, 8);
+                    b.AddCylinder(m + new Vector3(0f, -0.02f, 0f), 0.055f, 0.03f, 6, caps: false);
                 }
 
                 break;

@@ -28,7 +28,7 @@ public static class HelicopterModel
     public static readonly Mesh Hull = BuildHull();
 
     private static readonly Mesh MainRotorMesh = Rotor("Helicopter main rotor", 4, 5.2f, 0.38f, Blade, Metal, 0.06f);
-    private static readonly Mesh TailRotorMesh = Rotor("Helicopter tail rotor", 2, 0.95f, 0.2f, Blade, Metal);
+    private static readonly Mesh TailRotorMesh = Rotor("Helicopter tail rotor", 2, 0.95f, 0.2f, Blade, Metal, tips: false);
     private static readonly Material Paint = new(ColorF.White, "Helicopter paint");
 
     public static HelicopterBody Build(SceneObject helicopter)
@@ -66,8 +66,13 @@ public static class HelicopterModel
             new HullSection(-7.1f, 0.32f, 0.4f, 0.75f),
         ]);
         // The stepped canopy: gunner in front, pilot raised behind him.
-        Box(b, Glass, new Vector3(0f, 0.75f, 2.75f), new Vector3(0.95f, 0.6f, 1.2f), new Vector3(-14f, 0f, 0f));
-        Box(b, Glass, new Vector3(0f, 1.1f, 1.45f), new Vector3(1.05f, 0.6f, 1.2f), new Vector3(-8f, 0f, 0f));
+        Loft(b, Glass, [
+            new HullSection(3.55f, 0.5f, 0.3f, 0.35f),
+            new HullSection(2.9f, 0.92f, 0.62f, 0.62f),
+            new HullSection(2.2f, 1f, 0.8f, 0.85f),
+            new HullSection(1.5f, 1.02f, 0.95f, 1.05f),
+            new HullSection(0.7f, 0.9f, 0.7f, 1.1f),
+        ], 6);
         // Engine housings over the cabin, with the mast on top.
         Box(b, OliveDark, new Vector3(0f, 1.35f, -0.6f), new Vector3(1.1f, 0.55f, 2.6f));
         TubeX(b, Metal, new Vector3(0f, 1.3f, -1.95f), 0.22f, 1.5f);

@@ -75,11 +75,11 @@ public static class AirframeParts
 
     /// <summary>A rotor or propeller turning about its local +Y: a hub and <paramref name="blades"/> flat blades.</summary>
     public static Mesh Rotor(string name, int blades, float radius, float chord, ColorF blade, ColorF hub,
-        float pitch = 0.12f)
+        float pitch = 0.12f, bool tips = true)
     {
         var b = new MeshBuilder();
         b.Color = hub;
-        b.AddCylinder(Vector3.Zero, chord * 0.7f, chord * 0.5f, 8);
+        b.AddCylinder(Vector3.Zero, chord * 0.7f, chord * 0.5f, 6);
         for (int i = 0; i < blades; i++)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * i / blades) *
@@ -88,6 +88,7 @@ public static class AirframeParts
             {
                 m.AddBox(new Vector3(0f, 0f, radius / 2f + chord * 0.3f), new Vector3(chord, chord * 0.08f, radius));
                 // A light tip so the spinning blades draw a ring.
+                if (!tips) return;
                 m.Color = new ColorF(0.85f, 0.8f, 0.35f);
                 m.AddBox(new Vector3(0f, 0.001f, radius), new Vector3(chord * 1.02f, chord * 0.09f, radius * 0.08f));
             });

@@ -55,8 +55,8 @@ public static class AirPlumes
     /// <summary>Flames licking up, and dark smoke rising over them.</summary>
     public static void Fire(SceneObject parent, float scale, float rate = 1f)
     {
-        Plume(parent, "Flames", new PlumeLook(36f * rate, 1f, 2.4f, 0.6f, 0.9f, FireCore, FireEdge,
-            Gravity: -0.15f, ConeAngle: 15f, Glow: true, EndSize: 0.4f, Radius: 0.35f), scale);
+        Plume(parent, "Flames", new PlumeLook(45f * rate, 1.2f, 2.8f, 0.7f, 1.4f, FireCore, FireEdge,
+            Gravity: -0.2f, ConeAngle: 18f, Glow: true, EndSize: 0.45f, Radius: 0.4f), scale);
         Plume(parent, "Smoke", new PlumeLook(14f * rate, 1.2f, 2.4f, 3f, 1.4f, SmokeBlack, SmokeBlack.WithAlpha(0f),
             Gravity: -0.06f, ConeAngle: 12f, EndSize: 3.2f, Radius: 0.3f), scale);
     }

@@ -38,11 +38,24 @@ public sealed class DroneBullet : Component
             BulletSpeed * Clock.DeltaTime);
     }
 
-    /// <summary>Sparks at the point where the bullet's path entered the other collider, and flies on.</summary>
+    /// <summary>
+    /// Sparks at the point where the bullet's path entered the other collider, and flies on. The aircraft that
+    /// carries it is no target: the bullet starts out inside its box.
+    /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.IsTrigger || Explosion_Part is null) return;
+        if (other.IsTrigger || Explosion_Part is null || Carries(other.Transform)) return;
         Instantiate(Explosion_Part, EntryPoint(other), Quaternion.Identity);
+    }
+
+    private bool Carries(Transform other)
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t == other) return true;
+        }
+
+        return false;
     }
 
     private Vector3 EntryPoint(Collider other)
