@@ -26,6 +26,9 @@ internal static class VehicleYaml
         {{waves}}
         """;
 
+    /// <summary>The field holding these waves, in order.</summary>
+    public static string Field(params string[] waves) => Field(string.Join("\n", waves), -20f);
+
     /// <summary>One wave of tanks and trucks (each a flow mapping without braces).</summary>
     public static string Wave(string name, string[]? tanks = null, string[]? trucks = null, int soldiers = 0)
     {
@@ -34,7 +37,7 @@ internal static class VehicleYaml
         {
             lines.Add("    enemies:");
             for (int i = 0; i < soldiers; i++)
-                lines.Add($"      - {{ position: [{i * 2 - 10}, 0, 30], PatrolBetweenPoints: [far] }}");
+                lines.Add($"      - {{ position: [{i * 2 - 10}, 0, 30], PatrolBetweenPoints: [far], NextEnemyState: StandandFire }}");
         }
 
         if (tanks is { Length: > 0 })
