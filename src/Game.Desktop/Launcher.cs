@@ -1,4 +1,5 @@
 using ZephMissions.Game.App;
+using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Storage;
@@ -48,17 +49,40 @@ internal static class Launcher
             DataFolder = dataFolder,
             GameDataFolder = gameData,
             Language = language,
-            Level = options.Level,
-            Seed = options.Seed,
+            // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
+            Level = options.Autoplay ? options.Level ?? 1 : options.Level,
+            Seed = options.Autoplay ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
             DumpStatePath = options.DumpStatePath,
             TimeLimit = options.TimeLimit,
             AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !app.QuitRequested; i++) host.Step();
         return 0;
+    }
+
+    /// <summary>The bot plays the level: 0 once it was won or lost, 1 when it could not be played to an end.</summary>
+    private static int Autoplay(GameApp app, LaunchOptions options, bool window)
+    {
+        int level = app.Options.Level ?? 1;
+        if (app.Catalog.Get(level) is null)
+        {
+            Console.Error.WriteLine($"zephmissions: there is no level {level} to play");
+            return 1;
+        }
+
+        if (window)
+        {
+            AutoplayRun.InWindow(app, level, Console.Out);
+            return WindowRun.Run(app, options);
+        }
+
+        var outcome = AutoplayRun.Headless(app, level);
+        Console.WriteLine(outcome);
+        return outcome.Completed ? 0 : 1;
     }
 
     /// <summary>The data folder shipped beside the executable, or the repository's when run from a build tree.</summary>

@@ -24,7 +24,8 @@ internal static class WindowRun
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.Frames ?? 60,
         });
-        app.Input.Device = host.Input;
+        // A device plugged in before (the autoplay bot's pad) keeps the game.
+        app.Input.Device ??= host.Input;
         app.World.AddSystem(new QuitWatch(app, host));
         return host.Run();
     }

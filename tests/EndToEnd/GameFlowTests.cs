@@ -5,7 +5,7 @@ namespace ZephMissions.EndToEnd;
 
 /// <summary>
 /// The whole way through the real window, as a player clicks it: the loading bar, the home screen, the level
-/// select, level 1, pause and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
+/// select, level 1, pause (Esc) and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
 /// at every step (under e2e-shots beside the test assembly).
 /// </summary>
 public sealed class GameFlowTests(ITestOutputHelper output)
@@ -24,13 +24,19 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         using var game = GameProcess.Start(display, $"--lang {lang} --time-limit 12");
         try
         {
+            // A new player is greeted by the gift pack over the home screen.
+            game.WaitForState(s => Opaque(s, "PackPanel"), Step, "the gift pack");
+            game.Screenshot($"{shots}-0-gift-pack");
+            DismissPanel(game, "PackPanel", "closeBtn");
             Click(game, "MainPanel", "playBtn", $"{shots}-1-home");
             Click(game, "LevelPanel", "Level01", $"{shots}-2-level-select");
             game.WaitForState(s => Str(s, "scene") == "GameScene" && Str(s, "gameState") == "At_InGame", Step, "level 1");
             DismissPanel(game, "MsgPanel", "okBtm");
             game.Screenshot($"{shots}-3-level");
 
-            Click(game, "GamePanel", "pauseBtn", null);
+            // Playing, the mouse looks around; Esc frees it and pauses, as a player would.
+            game.WaitForState(s => Opaque(s, "GamePanel") && !HasPanel(s, "MsgPanel"), Step, "the level to be played");
+            game.Key("Escape");
             game.WaitForState(s => Num(s, "timeScale") == 0 && HasPanel(s, "PausePanel"), Step, "the pause panel");
             game.Screenshot($"{shots}-4-paused");
             Click(game, "PausePanel", "resumeBtn", null);

@@ -68,6 +68,7 @@ public sealed partial class GameApp : IDisposable
         var world = new World(random, new SystemLocalClock());
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
+        world.AddSystem(new MouseLook(inputSystem));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
@@ -89,8 +90,13 @@ public sealed partial class GameApp : IDisposable
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
+        Player.RotaryGun.RotaryGunFeature.Install(world);
+        Player.Sniper.SniperFeature.Install(world);
+        Player.Medkit.MedkitFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        Explosives.ExplosivesFeature.Register(world);
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
+        Vehicles.Air.AirFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
@@ -131,6 +137,8 @@ public sealed partial class GameApp : IDisposable
         Dump?.Write();
         World.Dispose();
         Store.Dispose();
+        // Nothing may go on writing to the closed database (a second game in the same process, the tests).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
         LogStopped(log);
     }
 

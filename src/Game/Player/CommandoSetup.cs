@@ -43,7 +43,11 @@ public static class CommandoSetup
         var pivot = holder.CreateChild("CameraPivot", PivotRest);
         var camera = pivot.CreateChild("PlayerCamera", CameraOffset);
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f });
+        camera.AddComponent<CameraPullIn>();
+        camera.AddComponent(new Camera
+        {
+            FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f,
+        });
 
         var controls = player.AddComponent(new TPS_Controls
         {

@@ -118,11 +118,10 @@ public sealed class InLevelTests : IDisposable
         else Lose();
         rig.Press(panel, button);
 
-        Assert.Equal(["BrawnPanel"], rig.MissingPanels);
+        Assert.Equal([panel, "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(0, PanelRig.Brawns.Brawns);
         Assert.Equal(4, PanelRig.Brawns.tempLevelId);
         Assert.Equal(SceneNames.GameScene, rig.World.CurrentScene);
-        Assert.Equal(panel, rig.Visible()[^1]);
     }
 
     [Fact]
@@ -135,8 +134,7 @@ public sealed class InLevelTests : IDisposable
         rig.Press(nameof(PausePanel), "restartBtn");
 
         Assert.Equal(1f, rig.World.Clock.TimeScale);
-        Assert.Equal(["BrawnPanel"], rig.MissingPanels);
-        Assert.Equal(nameof(PausePanel), rig.Visible()[^1]);
+        Assert.Equal([nameof(PausePanel), "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(SceneNames.GameScene, rig.World.CurrentScene);
     }
 
@@ -179,7 +177,7 @@ public sealed class InLevelTests : IDisposable
         rig.StepUntilScene(SceneNames.MainMenu);
         rig.Seconds(1f);
         Assert.Equal(3, PanelRig.Brawns.Brawns);
-        Assert.Equal([nameof(Game.Ui.Home.MainPanel)], rig.Visible());
+        Assert.Equal([nameof(Game.Ui.Home.MainPanel), "PackPanel"], rig.Visible());
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class TemplateLayoutTests
             nameof(MainPanel), nameof(LevelPanel), nameof(UnlockPanel), nameof(SettingPanel), nameof(ExitPanel),
             nameof(LogoutPanel), nameof(GamePanel), nameof(PausePanel), nameof(WinPanel), nameof(LostPanel),
             nameof(MsgPanel), nameof(TipsPanel), nameof(StartPanel), nameof(LoadPanel),
+            "GunShopPanel", "GetCoinsPanel", "GetGrenadePanel", "GetFireBotttlePanel", "PackPanel",
         ];
         foreach (var panel in panels)
         {
