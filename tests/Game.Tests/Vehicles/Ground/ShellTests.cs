@@ -97,3 +97,20 @@ public class ShellTests
         Assert.Equal(-10f, shell.Transform.LocalPosition.Z, 0.4f);
     }
 }
+
+public class ShellOnExplosivesTests
+{
+    [Fact]
+    public void A_tanks_shell_sets_off_a_real_barrel_in_its_line_of_fire()
+    {
+        // The shell comes down toward the player's point: 5 m short of him it is still low enough for a barrel.
+        using var scene = new VehicleScene(VehicleYaml.Field(VehicleYaml.Wave("Armour",
+                [VehicleYaml.Tank("PanzerFire_Delay: 0.5, Exp_Radius: 2")]),
+            extra: "barrels:\n  - { position: [0, 0, -15], BarrelExp_Radius: 2 }"), explosives: true);
+        var barrel = scene.World.FindObjectOfType<ZephMissions.Game.Explosives.BarrelManager>()!;
+        Assert.Equal("Barrel_Exp", barrel.SceneObject.Tag);
+        Assert.True(scene.TimeUntil(() => barrel.SceneObject.Tag == "None", 4f) < 4f);
+        // The barrel took the first shell: the player, 5 m behind it, is unhurt.
+        Assert.Equal(100, scene.Player.PlayerHealth);
+    }
+}

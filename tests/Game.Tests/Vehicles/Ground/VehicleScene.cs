@@ -25,7 +25,7 @@ internal sealed class VehicleScene : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    public VehicleScene(string levelYaml, int seed = 7)
+    public VehicleScene(string levelYaml, int seed = 7, bool explosives = false)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
         World = new World(new GameRandom(seed));
@@ -33,6 +33,7 @@ internal sealed class VehicleScene : IDisposable
         LevelHooks.Of(World).WinPanelRequested += () => Requests.Add("win panel");
         LevelDressing.Register(World);
         GroundVehiclesFeature.Install(World);
+        if (explosives) ZephMissions.Game.Explosives.ExplosivesFeature.Register(World);
         LevelParts.Of(World).RegisterPlayer((player, _) =>
             RadarBuilder.Build(World.CreateCanvas("Hud").Transform, player));
         GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));

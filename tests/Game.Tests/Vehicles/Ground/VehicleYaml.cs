@@ -10,7 +10,7 @@ internal static class VehicleYaml
     /// Stand points on route "stands": "north" (0, 0, 10), "east" (15, 0, −20), "far" (0, 0, 35) and "here"
     /// (where a vehicle placed at 0, 0, 20 already is); <paramref name="waves"/> is the text under "waves:".
     /// </summary>
-    public static string Field(string waves, float playerZ = -20f, float timeLimit = 600f) => $$"""
+    public static string Field(string waves, float playerZ = -20f, float timeLimit = 600f, string extra = "") => $$"""
         name: Field
         timeLimit: {{F(timeLimit)}}
         ground: { size: [80, 80] }
@@ -22,6 +22,7 @@ internal static class VehicleYaml
               - { name: east, position: [15, 0, -20] }
               - { name: far, position: [0, 0, 35] }
               - { name: here, position: [0, 0, 20] }
+        {{extra}}
         waves:
         {{waves}}
         """;
