@@ -88,16 +88,20 @@ public class VehicleDestructionTests
         Assert.Contains("win panel", scene.Requests);
     }
 
-    [Fact]
-    public void A_tank_destroyed_while_its_shot_is_pending_fires_no_more()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_vehicle_destroyed_while_its_shot_is_pending_fires_no_more(bool tank)
     {
-        using var scene = new VehicleScene(Field(Wave("Armour", [Tank()]), Wave("Next", soldiers: 1)));
-        var tank = scene.Tank();
-        Assert.True(scene.TimeUntil(() => tank.IsInvoking(nameof(PanzerManager.PanzerShoot)), 5f) < 5f);
-        tank.ApplyDamage(100);
+        using var scene = new VehicleScene(Field(Wave("Armour", tank ? [Tank()] : null, tank ? null : [Truck()]),
+            Wave("Next", soldiers: 1)));
+        ArmedVehicle vehicle = tank ? scene.Tank() : scene.Truck();
+        string shot = tank ? nameof(PanzerManager.PanzerShoot) : nameof(VehicleAmmoManager.VehicleShoot);
+        Assert.True(scene.TimeUntil(() => vehicle.IsInvoking(shot), 5f) < 5f);
+        vehicle.ApplyDamage(100);
         scene.Seconds(5f);
-        Assert.Empty(scene.Shots<PanzerBullet>());
-        Assert.Equal(double.NegativeInfinity, tank.LastShotTime);
+        Assert.Empty(scene.World.FindObjectsOfType<VehicleProjectile>());
+        Assert.Equal(double.NegativeInfinity, vehicle.LastShotTime);
     }
 
     [Fact]
