@@ -83,33 +83,22 @@ public static class GunTruckModel
     private static Mesh BuildBody()
     {
         var b = new MeshBuilder { Color = KhakiDark };
-        // Chassis rails and bumpers.
-        b.AddBox(new Vector3(0f, 0.72f, 0.1f), new Vector3(1.7f, 0.3f, 5.7f));
+        // Chassis rails (their ends are the rear bumper) and the front bumper.
+        b.AddBox(new Vector3(0f, 0.72f, 0.1f), new Vector3(1.9f, 0.3f, 6.1f));
         b.Color = Chrome;
         b.AddBox(new Vector3(0f, 0.78f, 3.0f), new Vector3(2.1f, 0.22f, 0.16f));
-        b.Color = KhakiDark;
-        b.AddBox(new Vector3(0f, 0.78f, -2.98f), new Vector3(2.1f, 0.2f, 0.14f));
         // Bonnet with its grille, and the mudguards over the front wheels.
         b.Color = Khaki;
         b.AddBox(new Vector3(0f, 1.2f, 2.45f), new Vector3(2.0f, 0.6f, 1.05f));
         b.Color = Gunmetal;
         b.AddBox(new Vector3(0f, 1.15f, 2.99f), new Vector3(1.5f, 0.42f, 0.04f));
+        b.Color = KhakiDark;
+        b.AddBox(new Vector3(0f, 1.05f, 2.05f), new Vector3(2.45f, 0.08f, 1.2f));
+        // The cab, its glass all round under the roof.
         b.Color = Khaki;
-        foreach (float x in new[] { -1.02f, 1.02f })
-        {
-            b.AddBox(new Vector3(x, 1.05f, 2.05f), new Vector3(0.4f, 0.08f, 1.2f));
-            b.AddBox(new Vector3(x, 1.05f, -1.75f), new Vector3(0.4f, 0.08f, 1.2f));
-        }
-
-        // The cab: body, roof, windscreen and side windows.
-        b.AddBox(new Vector3(0f, 1.4f, 1.15f), new Vector3(2.2f, 1.0f, 1.6f));
-        b.AddBox(new Vector3(0f, 2.2f, 1.05f), new Vector3(2.1f, 0.08f, 1.35f));
+        b.AddBox(new Vector3(0f, 1.55f, 1.15f), new Vector3(2.2f, 1.3f, 1.6f));
         b.Color = Glass;
-        b.AddBox(new Vector3(0f, 2.05f, 1.8f), new Vector3(1.95f, 0.42f, 0.06f));
-        b.AddBox(new Vector3(0f, 2.05f, 1.0f), new Vector3(2.14f, 0.4f, 1.0f));
-        b.AddBox(new Vector3(0f, 2.05f, 0.38f), new Vector3(1.95f, 0.4f, 0.06f));
-        b.Color = Khaki;
-        // Headlights.
+        b.AddBox(new Vector3(0f, 1.95f, 1.15f), new Vector3(2.24f, 0.42f, 1.45f));
         b.Color = Chrome;
         b.AddBox(new Vector3(-0.8f, 1.3f, 2.99f), new Vector3(0.24f, 0.18f, 0.06f));
         b.AddBox(new Vector3(0.8f, 1.3f, 2.99f), new Vector3(0.24f, 0.18f, 0.06f));
@@ -120,20 +109,24 @@ public static class GunTruckModel
         b.AddBox(new Vector3(-1.07f, 1.3f, -1.45f), new Vector3(0.06f, 0.5f, 3.1f));
         b.AddBox(new Vector3(1.07f, 1.3f, -1.45f), new Vector3(0.06f, 0.5f, 3.1f));
         b.AddBox(new Vector3(0f, 1.3f, -2.97f), new Vector3(2.2f, 0.5f, 0.06f));
-        b.AddBox(new Vector3(0f, 1.3f, 0.08f), new Vector3(2.2f, 0.5f, 0.06f));
         return b.Build("GunTruckBody");
     }
 
-    /// <summary>A wheel round its axle (local X): tyre, rim and hub.</summary>
+    /// <summary>A wheel round its axle (local X): the tyre, and a six-sided rim on each face so the spin shows.</summary>
     private static Mesh BuildTyre()
     {
         var b = new MeshBuilder();
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        b.With(Vector3.Zero, axle, Vector3.One, Tyre, t => t.AddCylinder(Vector3.Zero, WheelRadius, 0.34f, 10));
-        b.With(Vector3.Zero, axle, Vector3.One, Rim, t => t.AddCylinder(Vector3.Zero, WheelRadius * 0.55f, 0.36f, 6));
-        // A lug block so the spin can be seen.
-        b.With(Vector3.Zero, axle, Vector3.One, Chrome,
-            t => t.AddBox(new Vector3(0f, 0f, WheelRadius * 0.3f), new Vector3(0.1f, 0.38f, 0.1f)));
+        b.With(Vector3.Zero, axle, Vector3.One, Tyre, t => t.AddCylinder(Vector3.Zero, WheelRadius, 0.34f, 8, caps: false));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var face = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * MathF.PI / 2f);
+            b.With(new Vector3(side * 0.17f, 0f, 0f), face, Vector3.One, Tyre,
+                t => t.AddDisc(Vector3.Zero, WheelRadius, Vector3.UnitY, 8));
+            b.With(new Vector3(side * 0.175f, 0f, 0f), face, Vector3.One, Rim,
+                t => t.AddDisc(Vector3.Zero, WheelRadius * 0.58f, Vector3.UnitY, 6));
+        }
+
         return b.Build("GunTruckTyre");
     }
 

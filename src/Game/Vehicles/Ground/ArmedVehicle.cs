@@ -1,5 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Player.Weapons;
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Audio;
 using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
 
@@ -89,6 +91,7 @@ public abstract partial class ArmedVehicle : Component, IVehicleDamage
         // A wreck has already given up its physics bodies and its place in the wave.
         if (IsWrecked) return;
         IsWrecked = true;
+        BKMusic.Play(SoundSynth.Explosion);
         Blast();
     }
 

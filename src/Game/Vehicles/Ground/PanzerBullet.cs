@@ -1,6 +1,8 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Weapons;
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Audio;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -33,6 +35,7 @@ public sealed class PanzerBullet : VehicleProjectile
     public void Burst()
     {
         var centre = Transform.Position;
+        BKMusic.Play(SoundSynth.Explosion);
         PhysicsWorld.Of(World).OverlapSphere(centre, Exp_Radius, caught);
         foreach (var collider in caught.ToArray())
         {

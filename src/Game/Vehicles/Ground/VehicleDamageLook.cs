@@ -41,7 +41,13 @@ public sealed class VehicleDamageLook : Component
         if (!wrecked || charred) return;
         charred = true;
         if (Paint is not null) Paint.Color = Charred;
+        // The wreck burns harder than the damaged vehicle did.
         if (Smoke is not null) Smoke.EmissionRate *= 1.8f;
+        if (Flames is not null)
+        {
+            Flames.EmissionRate *= 1.6f;
+            Flames.MaxParticles *= 2;
+        }
     }
 
     private static void Show(ParticleSystem? plume, bool on)

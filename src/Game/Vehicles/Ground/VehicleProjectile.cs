@@ -63,7 +63,12 @@ public abstract class VehicleProjectile : Component
 
         // At rest at the end of its path it still goes off when something runs into it.
         physics.OverlapSphere(to, ProbeRadius, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
-        return touching.Find(c => !IsOwn(c));
+        foreach (var c in touching)
+        {
+            if (!IsOwn(c)) return c;
+        }
+
+        return null;
     }
 
     private bool IsOwn(Collider c) => ownVehicle is not null && c.Transform.IsChildOf(ownVehicle);

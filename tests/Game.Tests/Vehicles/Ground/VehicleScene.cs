@@ -25,17 +25,24 @@ internal sealed class VehicleScene : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    public VehicleScene(string levelYaml, int seed = 7)
+    public VehicleScene(string levelYaml, int seed = 7, bool explosives = false)
+        : this(LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]), 1, seed, explosives)
     {
-        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
+    }
+
+    /// <summary>Level <paramref name="level"/> of <paramref name="catalog"/>.</summary>
+    public VehicleScene(LevelCatalog catalog, int level, int seed = 7, bool explosives = false)
+    {
+        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
         World = new World(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         LevelHooks.Of(World).WinPanelRequested += () => Requests.Add("win panel");
         LevelDressing.Register(World);
         GroundVehiclesFeature.Install(World);
+        if (explosives) ZephMissions.Game.Explosives.ExplosivesFeature.Register(World);
         LevelParts.Of(World).RegisterPlayer((player, _) =>
             RadarBuilder.Build(World.CreateCanvas("Hud").Transform, player));
-        GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));
+        GameScene.Build(World, catalog);
         Controls = PlayerBody.AddComponent(new TPS_Controls());
         Host.Step();
     }

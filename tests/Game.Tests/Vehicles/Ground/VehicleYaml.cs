@@ -10,7 +10,7 @@ internal static class VehicleYaml
     /// Stand points on route "stands": "north" (0, 0, 10), "east" (15, 0, −20), "far" (0, 0, 35) and "here"
     /// (where a vehicle placed at 0, 0, 20 already is); <paramref name="waves"/> is the text under "waves:".
     /// </summary>
-    public static string Field(string waves, float playerZ = -20f, float timeLimit = 600f) => $$"""
+    public static string Field(string waves, float playerZ = -20f, float timeLimit = 600f, string extra = "") => $$"""
         name: Field
         timeLimit: {{F(timeLimit)}}
         ground: { size: [80, 80] }
@@ -22,9 +22,13 @@ internal static class VehicleYaml
               - { name: east, position: [15, 0, -20] }
               - { name: far, position: [0, 0, 35] }
               - { name: here, position: [0, 0, 20] }
+        {{extra}}
         waves:
         {{waves}}
         """;
+
+    /// <summary>The field holding these waves, in order.</summary>
+    public static string Field(params string[] waves) => Field(string.Join("\n", waves), -20f);
 
     /// <summary>One wave of tanks and trucks (each a flow mapping without braces).</summary>
     public static string Wave(string name, string[]? tanks = null, string[]? trucks = null, int soldiers = 0)
@@ -34,7 +38,7 @@ internal static class VehicleYaml
         {
             lines.Add("    enemies:");
             for (int i = 0; i < soldiers; i++)
-                lines.Add($"      - {{ position: [{i * 2 - 10}, 0, 30], PatrolBetweenPoints: [far] }}");
+                lines.Add($"      - {{ position: [{i * 2 - 10}, 0, 30], PatrolBetweenPoints: [far], NextEnemyState: StandandFire }}");
         }
 
         if (tanks is { Length: > 0 })

@@ -14,10 +14,10 @@ namespace ZephMissions.Game.Ui.Hud.Radar;
 public static class RadarBuilder
 {
     /// <summary>Side of the face in radar units; the usable radius is half of it.</summary>
-    public const float FaceSize = 120f;
+    public const float FaceSize = 90f;
 
     /// <summary>Screen units (of the 1920 × 1080 reference) per radar unit.</summary>
-    public const float ScreenScale = 2.2f;
+    public const float ScreenScale = 2.9f;
 
     /// <summary>Metres shown at the rim: about a level's width from the middle.</summary>
     public const float ShownDistance = 45f;
@@ -38,7 +38,7 @@ public static class RadarBuilder
         face.SceneObject.AddComponent<InnerMap>();
         var group = face.Transform.CreateRect("MarkerGroup").Stretch();
         group.SceneObject.AddComponent<MarkerGroup>();
-        var arrow = Picture(radar.Transform, "MapArrow", HudSprites.RadarArrow, 16f);
+        var arrow = Picture(radar.Transform, "MapArrow", HudSprites.RadarArrow, 13f);
         arrow.SceneObject.AddComponent<MapArrow>();
 
         return radar.SceneObject.AddComponent(new MapCanvasController
