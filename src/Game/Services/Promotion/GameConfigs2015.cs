@@ -37,6 +37,14 @@ public sealed partial class GameConfigs2015 : Component
 
     public static string Share_text { get; set; } = "";
 
+    /// <summary>Empties the promotion values: without a promotion document every prompt stays off.</summary>
+    public static void ClearPromotionValues()
+    {
+        RateLevels_ex.Clear();
+        ShareLevels_ex.Clear();
+        (Coins_rate, Coins_Share, Rate_text, Share_text) = (0, 0, "", "");
+    }
+
     /// <summary>Where reports go; without it every report counts as failed.</summary>
     public WebReports? Reports { get; set; }
 
@@ -48,6 +56,7 @@ public sealed partial class GameConfigs2015 : Component
     {
         mee = this;
         processingRef = false;
+        ClearPromotionValues();
         SceneObject.DontDestroyOnLoad();
         isNewUser = !Prefs.HasKey(SaveKeys.NewUser);
         if (isNewUser) Prefs.SetString(SaveKeys.NewUser, SaveValues.False);
