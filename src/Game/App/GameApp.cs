@@ -86,6 +86,7 @@ public sealed partial class GameApp : IDisposable
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
+        Services.Promotion.PromotionFeature.Install(world, services, settings.Settings);
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
