@@ -26,14 +26,19 @@ public abstract class BonusPanel : BasePanel
     /// <summary>Tag of the host object the channel's message built.</summary>
     protected abstract string HostTag { get; }
 
+    /// <summary>The panel is on its way out; its game takes no more taps.</summary>
+    public bool IsClosing { get; private set; }
+
     public override void ShowPanel()
     {
+        IsClosing = false;
         PanelFadeIn();
         Clock.TimeScale = 0f;
     }
 
     public override void HidePanel(Action? cellBack)
     {
+        IsClosing = true;
         base.HidePanel(cellBack);
         if (World.FindWithTag(HostTag) is { } host) World.Destroy(host);
         Clock.TimeScale = 1f;

@@ -74,6 +74,7 @@ public sealed class FDPanel : BonusPanel
 
     public void Tap()
     {
+        if (IsClosing) return;
         btnNum += 1f;
         AdShow.AdVibShort();
         BKMusic.PlayFDBtn();

@@ -46,6 +46,13 @@ public sealed class FDYPanel : BonusPanel
         if (fdItem is not null) StartItem(fdItem);
     }
 
+    public override void HidePanel(Action? cellBack)
+    {
+        // No more buttons fall while the panel closes.
+        if (rainAnime is not null) rainAnime.Enabled = false;
+        base.HidePanel(cellBack);
+    }
+
     private void StartRain()
     {
         OpenForm?.SetActive(false);
@@ -56,6 +63,7 @@ public sealed class FDYPanel : BonusPanel
     /// <summary>A falling button was caught.</summary>
     public void OnBtnClick()
     {
+        if (IsClosing) return;
         btnNum++;
         AdShow.AdVibShort();
         BKMusic.PlayFDBtn();

@@ -47,7 +47,8 @@ public sealed class BonusGameTests
         open.Invoke();
         Assert.Equal(2f / 3f, panel.fdSlider.Value, 0.001f);
         open.Invoke();
-        Assert.Contains("Video " + FDPanel.RewardTag, rig.TakePlacements());
+        for (int i = 0; i < 4; i++) open.Invoke();
+        Assert.Equal(["Video " + FDPanel.RewardTag], rig.TakePlacements().Where(p => p.StartsWith("Video", StringComparison.Ordinal)));
         rig.Seconds(1.5f);
 
         Assert.False(UIManager.instance.IsRegistered<FDPanel>());
@@ -117,6 +118,10 @@ public sealed class BonusGameTests
             Assert.NotEmpty(rain.buttons);
             rain.buttons[0].OnClick.Invoke();
         }
+
+        // No more buttons fall while the panel closes.
+        rig.Seconds(0.45f);
+        Assert.Empty(rain.buttons);
 
         Assert.Equal(["Video " + FDYPanel.RewardTag], rig.TakePlacements().Where(p => p.StartsWith("Video", StringComparison.Ordinal)));
         Assert.Empty(rain.buttons);
