@@ -15,6 +15,8 @@ public static class PromotionFeature
         DialogTemplate.Register(world.Resources);
         var host = world.CreateObject(ObjectName);
         host.DontDestroyOnLoad();
+        // The page dispatcher sends its messages to the components of its own object.
+        if (gameConfigs.mee is null) host.AddComponent<gameConfigs>();
         var service = host.AddComponent<GameConfigs2015>();
         service.Reports = services.Reports;
         service.Browser = browser ?? new SystemBrowser();

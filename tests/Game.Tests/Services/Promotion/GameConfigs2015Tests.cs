@@ -137,4 +137,29 @@ public sealed class GameConfigs2015Tests : IDisposable
         service.userSignedOutEvent();
         Assert.Equal((false, false), (GameConfigs2015.CSignIn, store.HasKey(SaveKeys.PGSSignedIn)));
     }
+
+    [Fact]
+    public void The_menu_page_of_the_dispatcher_reports_the_native_referrer()
+    {
+        MakerNative.Bridge = new ReferrerNative();
+        try
+        {
+            var service = Start();
+            var dispatcher = service.SceneObject.AddComponent<gameConfigs>();
+            dispatcher.runActions(gameConfigs.MENU_page, 1);
+            server.Answer(HttpStatusCode.OK);
+            Settle();
+            Assert.Equal(["/gamedownload/download.php?download_from=partner&download_to=com.zeph.missions&d_type=video"], server.Asked);
+        }
+        finally
+        {
+            MakerNative.Bridge = new DesktopMakerNative();
+        }
+    }
+
+    private sealed class ReferrerNative : IMakerNative
+    {
+        public string Call(string className, string method, params string[] args) =>
+            method == "getReferrernow" ? "partner_video" : new DesktopMakerNative().Call(className, method, args);
+    }
 }
