@@ -86,6 +86,7 @@ public sealed partial class GameApp : IDisposable
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
+        Services.Promotion.PromotionFeature.Install(world, services, settings.Settings);
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
@@ -101,6 +102,7 @@ public sealed partial class GameApp : IDisposable
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
+        Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         services.Channel.QuitRequested += app.RequestQuit;
