@@ -1,0 +1,71 @@
+using System.Numerics;
+using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
+using ZephMissions.Platform.Ui.Drawing;
+
+namespace ZephMissions.Game.Player.Tutorial;
+
+/// <summary>
+/// Builds the four hint overlays on their own canvas just above the combat HUD (the pause and result panels still
+/// cover them). Each is a dark plate with its text and, for the move and fire steps, an arrow bobbing over the
+/// control it teaches. Nothing in a hint takes presses, and no plate or arrow lies over a control, so the
+/// controls stay free to use. All four start hidden.
+/// </summary>
+public static class HelpOverlays
+{
+    public const string CanvasName = "Canvas_Help";
+
+    /// <summary>Just above the combat HUD.</summary>
+    public const int SortOrder = CombatHudBuilder.SortOrder + 1;
+
+    private static readonly Vector2 PlateSize = new(980, 96);
+
+    public static void Build(World world, HelpManager help, InputBindings keys)
+    {
+        var root = world.CreateCanvas(CanvasName, SortOrder).Transform;
+
+        // Look: the swipe arrows slide sideways below the crosshair, the text above it.
+        help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, 230));
+        Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(0, -200), 180,
+            new Vector2(60, 0));
+
+        // Move: above the movement stick (bottom left, 300 wide from x 150), clear of the medkit beside it.
+        help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 560));
+        Pointer(help.MoveJoyHelpObj, HintArt.PointDown, Anchors.BottomLeft, new Vector2(250, 430), 100, new Vector2(0, -24));
+
+        // Cover: the spot is in the world, where its glow marks it; the text stays clear of the view's centre.
+        help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, 230));
+
+        // Fire: above the fire button (bottom right, 230 wide, 150 in from the corner), below the throw buttons' row.
+        help.FireHelpObj = Hint(root, "FireHelp", HelpTexts.Fire(keys), Anchors.BottomRight, new Vector2(-120, 580));
+        Pointer(help.FireHelpObj, HintArt.PointDown, Anchors.BottomRight, new Vector2(-215, 400), 100, new Vector2(0, -24));
+    }
+
+    private static SceneObject Hint(Transform root, string name, string text, Vector2 anchor, Vector2 position)
+    {
+        var hint = root.CreateRect(name).Stretch();
+        var plate = hint.Transform.CreateImage("Plate", ColorF.White, HudArt.Plate);
+        plate.RectTransform.Place(anchor, position, PlateSize);
+        plate.RaycastTarget = false;
+        var label = plate.Transform.CreateText("Text", text, 34, ColorF.White);
+        label.RectTransform.Stretch();
+        label.RectTransform.OffsetMin = new Vector2(24, 6);
+        label.RectTransform.OffsetMax = new Vector2(-24, -6);
+        label.BestFit = true;
+        label.MinFontSize = 22;
+        label.OutlineColor = Palette.Slate950;
+        hint.SceneObject.SetActive(false);
+        return hint.SceneObject;
+    }
+
+    private static void Pointer(SceneObject hint, Sprite sprite, Vector2 anchor, Vector2 position, float size, Vector2 travel)
+    {
+        var image = hint.Transform.CreateImage("Pointer", ColorF.White, sprite);
+        image.RectTransform.Place(anchor, position, new Vector2(size));
+        image.RaycastTarget = false;
+        image.SceneObject.AddComponent(new HintPulse { Travel = travel });
+    }
+}
