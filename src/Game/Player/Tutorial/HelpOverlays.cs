@@ -21,34 +21,44 @@ public static class HelpOverlays
     /// <summary>Just above the combat HUD.</summary>
     public const int SortOrder = CombatHudBuilder.SortOrder + 1;
 
-    private static readonly Vector2 PlateSize = new(980, 96);
+    /// <summary>A one-line plate across the middle of the view.</summary>
+    private static readonly Vector2 WidePlate = new(980, 96);
+
+    /// <summary>A two-line plate over a corner's controls, narrow enough to stay clear of the crosshair on 4:3.</summary>
+    private static readonly Vector2 CornerPlate = new(600, 130);
 
     public static void Build(World world, HelpManager help, InputBindings keys)
     {
         var root = world.CreateCanvas(CanvasName, SortOrder).Transform;
 
-        // Look: the swipe arrows slide sideways below the crosshair, the text above it.
-        help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, 230));
-        Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(0, -200), 180,
+        // Look: the swipe arrows slide sideways right of the crosshair, the text above it.
+        help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, 230),
+            WidePlate);
+        Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(320, 0), 140,
             new Vector2(60, 0));
 
-        // Move: above the movement stick (bottom left, 300 wide from x 150), clear of the medkit beside it.
-        help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 560));
+        // Move: the arrow over the movement stick (bottom left, 300 wide from x 150), the text above it.
+        help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 560),
+            CornerPlate);
         Pointer(help.MoveJoyHelpObj, HintArt.PointDown, Anchors.BottomLeft, new Vector2(250, 430), 100, new Vector2(0, -24));
 
         // Cover: the spot is in the world, where its glow marks it; the text stays clear of the view's centre.
-        help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, 230));
+        help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, 230),
+            WidePlate);
 
-        // Fire: above the fire button (bottom right, 230 wide, 150 in from the corner), below the throw buttons' row.
-        help.FireHelpObj = Hint(root, "FireHelp", HelpTexts.Fire(keys), Anchors.BottomRight, new Vector2(-120, 580));
-        Pointer(help.FireHelpObj, HintArt.PointDown, Anchors.BottomRight, new Vector2(-215, 400), 100, new Vector2(0, -24));
+        // Fire: the text above the throw and scope buttons; the arrow in the strip right of the fire button (bottom
+        // right, 230 wide, 150 in from the corner), the only room there between the buttons.
+        help.FireHelpObj = Hint(root, "FireHelp", HelpTexts.Fire(keys), Anchors.BottomRight, new Vector2(-120, 580),
+            CornerPlate);
+        Pointer(help.FireHelpObj, HintArt.PointLeft, Anchors.BottomRight, new Vector2(-24, 215), 100, new Vector2(-20, 0));
     }
 
-    private static SceneObject Hint(Transform root, string name, string text, Vector2 anchor, Vector2 position)
+    private static SceneObject Hint(Transform root, string name, string text, Vector2 anchor, Vector2 position,
+        Vector2 plateSize)
     {
         var hint = root.CreateRect(name).Stretch();
         var plate = hint.Transform.CreateImage("Plate", ColorF.White, HudArt.Plate);
-        plate.RectTransform.Place(anchor, position, PlateSize);
+        plate.RectTransform.Place(anchor, position, plateSize);
         plate.RaycastTarget = false;
         var label = plate.Transform.CreateText("Text", text, 34, ColorF.White);
         label.RectTransform.Stretch();
