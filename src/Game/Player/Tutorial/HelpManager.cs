@@ -37,6 +37,8 @@ public sealed class HelpManager : Component
     /// <summary>The tutorial's trigger object in the level; inactive outside the tutorial.</summary>
     public SceneObject? ColliderObj;
 
+    private bool opening;
+
     private static PlayAreaManager? Hud => PlayAreaManager.myScript;
 
     protected override void Awake()
@@ -54,7 +56,16 @@ public sealed class HelpManager : Component
     {
         if (ColliderObj is null) return;
         Is_HelpNeed = LevelSaves.Current.TempLevelId == TutorialLevel;
-        if (!Is_HelpNeed) return;
+        // The controls go once every start of the scene's first frame has run: the controller looks up the
+        // movement joystick by its tag at its start, and a joystick already hidden would escape it for good.
+        // The frame is drawn after the updates, so the controls are never seen.
+        opening = Is_HelpNeed;
+    }
+
+    protected override void Update()
+    {
+        if (!opening) return;
+        opening = false;
         HideAllControls();
         ShowHelp_SwipeRotate();
     }

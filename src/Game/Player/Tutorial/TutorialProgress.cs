@@ -5,7 +5,8 @@ namespace ZephMissions.Game.Player.Tutorial;
 
 /// <summary>
 /// Ends each tutorial step when the player has done what its hint asks: turned the view far enough, taken cover,
-/// pressed fire. Reaching the cover spot is the trigger volume's business (<see cref="TutorialZone"/>).
+/// pressed fire. Reaching the taught cover spot is the trigger volume's business (<see cref="TutorialZone"/>);
+/// taking cover anywhere else ends the move and cover steps too, so the fire button never stays out of reach.
 /// </summary>
 public sealed class TutorialProgress : Component
 {
@@ -21,8 +22,11 @@ public sealed class TutorialProgress : Component
     protected override void Update()
     {
         if (help is null || !help.Is_HelpNeed) return;
+        bool inCover = TPS_Controls.myScript is { Is_PlayerInCrouch: true };
         if (help.Is_SwipeToRotHelp) WatchLook(help);
-        else if (help.Is_CrocuhHelp && TPS_Controls.myScript is { Is_PlayerInCrouch: true }) help.HideHelp_Crouch();
+        // Cover taken at another spot than the taught one also shows he can move: he is not kept waiting there.
+        else if (help.Is_MoveJoyStickHelp && inCover) help.HideHelp_MoveJoy();
+        else if (help.Is_CrocuhHelp && inCover) help.HideHelp_Crouch();
         else if (help.Is_FireHelp && PlayAreaManager.myScript is { Is_FireBtnPressd: true }) help.HideHelp_Fire();
     }
 

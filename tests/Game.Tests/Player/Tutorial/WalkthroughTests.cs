@@ -9,9 +9,9 @@ public class WalkthroughTests
 {
     private static readonly Vector3 Spot = new(8f, 0f, 6f);
 
-    private static CommandoScene Yard(int level)
+    private static CommandoScene Yard(int level, string trigger = "[8, 0, 6]")
     {
-        string yaml = CommandoScene.Yard + "\ntutorial: { triggerPosition: [8, 0, 6] }\n";
+        string yaml = CommandoScene.Yard + $"\ntutorial: {{ triggerPosition: {trigger} }}\n";
         // The level is chosen before the scene's first frame, as the menu does.
         return new CommandoScene(yaml, world =>
         {
@@ -42,6 +42,13 @@ public class WalkthroughTests
         scene.Look(0, 0);
         Assert.Equal("0100", Flags(help));
 
+        // The stick the move step brings back walks him.
+        var start = scene.Player.Position;
+        scene.Stick(0, 1);
+        scene.Seconds(0.5f);
+        scene.Stick(0, 0);
+        Assert.True(Vector3.Distance(start, scene.Player.Position) > 0.5f, "the movement stick does not walk him");
+
         // Reaching the trigger on the spot ends the move step; standing still there takes cover, which ends the next.
         scene.Player.Position = Spot + new Vector3(0.3f, 0f, 0.2f);
         Assert.True(scene.Host.StepUntil(() => help.Is_FireHelp, 64), $"stuck at {Flags(help)}");
@@ -53,6 +60,16 @@ public class WalkthroughTests
         scene.Hud.FireCheck(false);
         Assert.Equal("0000", Flags(help));
         Assert.False(help.FireHelpObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Taking_cover_at_another_spot_than_the_taught_one_also_brings_the_fire_button()
+    {
+        using var scene = Yard(1, trigger: "[-8, 0, 6]");
+        var help = HelpManager.myScript!;
+        help.HideHelp_SwipeRotate();
+        scene.Player.Position = Spot + new Vector3(0.3f, 0f, 0.2f);
+        Assert.True(scene.Host.StepUntil(() => help.Is_FireHelp, 64), $"stuck at {Flags(help)}");
     }
 
     [Fact]
