@@ -21,6 +21,10 @@ public static class HelpOverlays
     /// <summary>Just above the combat HUD.</summary>
     public const int SortOrder = CombatHudBuilder.SortOrder + 1;
 
+    /// <summary>Height of the middle plates over the screen's centre: under the countdown, above the level's start
+    /// message and the crosshair.</summary>
+    private const float PlateHeight = 320f;
+
     /// <summary>A one-line plate across the middle of the view.</summary>
     private static readonly Vector2 WidePlate = new(980, 96);
 
@@ -31,11 +35,11 @@ public static class HelpOverlays
     {
         var root = world.CreateCanvas(CanvasName, SortOrder).Transform;
 
-        // Look: the swipe arrows slide sideways right of the crosshair, the text above it.
-        help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, 230),
+        // Look: the text high in the view, the swipe arrows sliding sideways at its right end.
+        help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, PlateHeight),
             WidePlate);
-        Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(320, 0), 140,
-            new Vector2(60, 0));
+        Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(560, PlateHeight), 140,
+            new Vector2(40, 0));
 
         // Move: the arrow over the movement stick (bottom left, 300 wide from x 150), the text above it.
         help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 560),
@@ -43,7 +47,7 @@ public static class HelpOverlays
         Pointer(help.MoveJoyHelpObj, HintArt.PointDown, Anchors.BottomLeft, new Vector2(250, 430), 100, new Vector2(0, -24));
 
         // Cover: the spot is in the world, where its glow marks it; the text stays clear of the view's centre.
-        help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, 230),
+        help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, PlateHeight),
             WidePlate);
 
         // Fire: the text above the throw and scope buttons; the arrow in the strip right of the fire button (bottom
@@ -60,7 +64,7 @@ public static class HelpOverlays
         var plate = hint.Transform.CreateImage("Plate", ColorF.White, HudArt.Plate);
         plate.RectTransform.Place(anchor, position, plateSize);
         plate.RaycastTarget = false;
-        var label = plate.Transform.CreateText("Text", text, 34, ColorF.White);
+        var label = plate.Transform.CreateText("Text", text, 40, ColorF.White);
         label.RectTransform.Stretch();
         label.RectTransform.OffsetMin = new Vector2(24, 6);
         label.RectTransform.OffsetMax = new Vector2(-24, -6);
