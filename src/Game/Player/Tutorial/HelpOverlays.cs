@@ -23,13 +23,16 @@ public static class HelpOverlays
 
     /// <summary>Height of the middle plates over the screen's centre: under the countdown, above the level's start
     /// message and the crosshair.</summary>
-    private const float PlateHeight = 320f;
+    private const float PlateHeight = 315f;
 
-    /// <summary>A one-line plate across the middle of the view.</summary>
-    private static readonly Vector2 WidePlate = new(980, 96);
+    /// <summary>A one- or two-line plate across the middle of the view.</summary>
+    private static readonly Vector2 WidePlate = new(1000, 110);
 
-    /// <summary>A two-line plate over a corner's controls, narrow enough to stay clear of the crosshair on 4:3.</summary>
+    /// <summary>A two-line plate beside the crosshair, narrow enough to stay clear of it on 4:3.</summary>
     private static readonly Vector2 CornerPlate = new(600, 130);
+
+    /// <summary>A two-line plate along the bottom edge, under the movement stick and the medkit button.</summary>
+    private static readonly Vector2 StripPlate = new(600, 92);
 
     public static void Build(World world, HelpManager help, InputBindings keys)
     {
@@ -41,18 +44,18 @@ public static class HelpOverlays
         Pointer(help.SwipeToRotateHelpObj, HudSprites.SwipeHint, Anchors.Center, new Vector2(560, PlateHeight), 140,
             new Vector2(40, 0));
 
-        // Move: the arrow over the movement stick (bottom left, 300 wide from x 150), the text above it.
-        help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 560),
-            CornerPlate);
+        // Move: the arrow over the movement stick (bottom left, 300 wide from x 150), the text in the strip below it.
+        help.MoveJoyHelpObj = Hint(root, "MoveJoyHelp", HelpTexts.Move(keys), Anchors.BottomLeft, new Vector2(120, 12),
+            StripPlate);
         Pointer(help.MoveJoyHelpObj, HintArt.PointDown, Anchors.BottomLeft, new Vector2(250, 430), 100, new Vector2(0, -24));
 
         // Cover: the spot is in the world, where its glow marks it; the text stays clear of the view's centre.
         help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, PlateHeight),
             WidePlate);
 
-        // Fire: the text above the throw and scope buttons; the arrow in the strip right of the fire button (bottom
-        // right, 230 wide, 150 in from the corner), the only room there between the buttons.
-        help.FireHelpObj = Hint(root, "FireHelp", HelpTexts.Fire(keys), Anchors.BottomRight, new Vector2(-120, 580),
+        // Fire: the arrow in the strip right of the fire button (bottom right, 230 wide, 150 in from the corner), the
+        // only room there between the buttons; the text above the rounds counter.
+        help.FireHelpObj = Hint(root, "FireHelp", HelpTexts.Fire(keys), Anchors.BottomRight, new Vector2(-120, 700),
             CornerPlate);
         Pointer(help.FireHelpObj, HintArt.PointLeft, Anchors.BottomRight, new Vector2(-24, 215), 100, new Vector2(-20, 0));
     }

@@ -21,8 +21,8 @@ public static class HelpTexts
     public static string Cover(InputBindings keys)
     {
         string wasd = MoveKeys(keys);
-        return AdShow.AdFanYi($"在沙袋后松开摇杆即可蹲下掩护，掩护中不会被子弹击中（松开 {wasd}）",
-            $"Let go of the joystick behind the sandbags to take cover: bullets cannot reach you there (release {wasd})");
+        return AdShow.AdFanYi($"在沙袋后停下即可蹲下掩护，掩护中子弹打不到你（松开 {wasd}）",
+            $"Stop behind the sandbags to take cover: bullets cannot reach you there (let go of {wasd})");
     }
 
     public static string Fire(InputBindings keys)

@@ -18,7 +18,7 @@ public sealed class HelpTextsTests : IDisposable
         var bindings = InputBindings.Default;
         Assert.Contains(swipe, HelpTexts.Look());
         Assert.Contains(mouse, HelpTexts.Look());
-        Assert.All(new[] { HelpTexts.Move(bindings), HelpTexts.Cover(bindings) }, t => Assert.Contains(stick, t));
+        Assert.Contains(stick, HelpTexts.Move(bindings));
         Assert.All(new[] { HelpTexts.Move(bindings), HelpTexts.Cover(bindings) }, t => Assert.Contains(keys, t));
         Assert.Contains(cover, HelpTexts.Cover(bindings));
         Assert.Contains(fire, HelpTexts.Fire(bindings));

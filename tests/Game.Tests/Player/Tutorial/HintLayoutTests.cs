@@ -80,7 +80,8 @@ public sealed class HintLayoutTests : IDisposable
         [
             hud.Btn_ScreenFire!, hud.Btn_Reload!, hud.Btn_Grenade!, hud.Btn_FireBottle!, hud.Btn_Sniper!,
             hud.JoyStick_Movement!, hud.Btn_PlayerUp!, hud.CrossHair!, range.World.Find("Btn_MedKit")!,
-            hud.Text_Timer!.SceneObject.Transform.Parent!.SceneObject,
+            hud.Text_Timer!.SceneObject.Transform.Parent!.SceneObject, range.World.Find("Ammo")!,
+            range.World.Find("Health")!, range.World.Find("Radar")!,
         ];
         var hints = new[] { help.SwipeToRotateHelpObj!, help.MoveJoyHelpObj!, help.CrouchHelpObj!, help.FireHelpObj! };
         foreach (var hint in hints)
