@@ -94,6 +94,7 @@ public sealed partial class GameApp : IDisposable
         Player.RotaryGun.RotaryGunFeature.Install(world);
         Player.Sniper.SniperFeature.Install(world);
         Player.Medkit.MedkitFeature.Install(world);
+        Player.Tutorial.TutorialFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
         Vehicles.Ground.GroundVehiclesFeature.Install(world);

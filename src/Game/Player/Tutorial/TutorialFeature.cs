@@ -1,0 +1,33 @@
+using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Content.Levels.Model;
+using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Player.Tutorial;
+
+/// <summary>Gives a level with a tutorial entry its <see cref="HelpManager"/>, hints and trigger, once per world.</summary>
+public static class TutorialFeature
+{
+    public static void Install(World world)
+    {
+        if (world.GetSystem<Installed>() is not null) return;
+        world.AddSystem(new Installed());
+        LevelParts.Of(world).Register<TutorialData>((obj, data, _) => Attach(obj, data));
+    }
+
+    /// <summary>The manager sits at the scene's top so it runs whichever level is chosen; it acts only on level 1.</summary>
+    public static HelpManager Attach(SceneObject trigger, TutorialData data, InputBindings? keys = null)
+    {
+        var world = trigger.World;
+        var help = new HelpManager { ColliderObj = trigger };
+        TutorialZone.Build(trigger, data.TriggerSize, help);
+        HelpOverlays.Build(world, help, keys ?? InputBindings.Default);
+        var obj = world.CreateObject("HelpManager");
+        obj.AddComponent(help);
+        obj.AddComponent<TutorialProgress>();
+        return help;
+    }
+
+    /// <summary>Marks a world whose levels already get their tutorial.</summary>
+    private sealed class Installed : IWorldSystem;
+}

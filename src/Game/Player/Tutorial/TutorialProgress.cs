@@ -1,0 +1,43 @@
+using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Scene;
+
+namespace ZephMissions.Game.Player.Tutorial;
+
+/// <summary>
+/// Ends each tutorial step when the player has done what its hint asks: turned the view far enough, taken cover,
+/// pressed fire. Reaching the taught cover spot is the trigger volume's business (<see cref="TutorialZone"/>);
+/// taking cover anywhere else ends the move and cover steps too, so the fire button never stays out of reach.
+/// </summary>
+public sealed class TutorialProgress : Component
+{
+    /// <summary>Degrees the view must turn (sideways and up or down together) before the look step ends.</summary>
+    public float TurnToLearn = 30f;
+
+    private HelpManager? help;
+    private float turned;
+    private (float Yaw, float Tilt)? lastView;
+
+    protected override void Awake() => help = GetComponent<HelpManager>();
+
+    protected override void Update()
+    {
+        if (help is null || !help.Is_HelpNeed) return;
+        bool inCover = TPS_Controls.myScript is { Is_PlayerInCrouch: true };
+        if (help.Is_SwipeToRotHelp) WatchLook(help);
+        // Cover taken at another spot than the taught one also shows he can move: he is not kept waiting there.
+        else if (help.Is_MoveJoyStickHelp && inCover) help.HideHelp_MoveJoy();
+        else if (help.Is_CrocuhHelp && inCover) help.HideHelp_Crouch();
+        else if (help.Is_FireHelp && PlayAreaManager.myScript is { Is_FireBtnPressd: true }) help.HideHelp_Fire();
+    }
+
+    private void WatchLook(HelpManager h)
+    {
+        if (FreeCameraLook.myScript is not { } rig) return;
+        var view = (rig.lookAngle, rig.tiltAngle);
+        if (lastView is { } last)
+            turned += MathF.Abs(EulerMath.DeltaAngle(last.Yaw, view.lookAngle))
+                + MathF.Abs(view.tiltAngle - last.Tilt);
+        lastView = view;
+        if (turned >= TurnToLearn) h.HideHelp_SwipeRotate();
+    }
+}
