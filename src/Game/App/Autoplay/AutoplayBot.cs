@@ -57,7 +57,7 @@ public sealed partial class AutoplayBot : IWorldSystem
     public AutoplayOutcome? Outcome { get; private set; }
 
     /// <summary>What the bot is doing, in a few words (for the state dump and logs).</summary>
-    public string Activity => mode switch
+    public string Activity => Outcome is { } done ? $"done: {done.Result.ToString().ToLowerInvariant()}" : mode switch
     {
         Mode.Walking when goalPickup >= 0 => $"walking to pickup {goalPickup}",
         Mode.Walking => $"walking to cover spot {goalSpot}",
