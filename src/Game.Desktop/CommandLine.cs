@@ -49,7 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> BenchOption = new("--bench")
     {
-        Description = "Measure whole-frame costs and print the figures.",
+        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -65,7 +65,12 @@ internal static class CommandLine
 
     private static readonly Option<string?> DumpStateOption = new("--dump-state")
     {
-        Description = "Write a JSON state dump to this path when F9 is pressed or the run ends.",
+        Description = "Keep a JSON snapshot of the game state at this path (rewritten a few times a second).",
+    };
+
+    private static readonly Option<float?> TimeLimitOption = new("--time-limit")
+    {
+        Description = "Give every level this countdown in seconds (practice; the window tests use it).",
     };
 
     public static RootCommand Build()
@@ -74,7 +79,7 @@ internal static class CommandLine
         foreach (var o in new Option[]
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
-                     CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption,
+                     CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
                  })
         {
             root.Options.Add(o);
@@ -117,6 +122,7 @@ internal static class CommandLine
             Seed = result.GetValue(SeedOption),
             Fps = result.GetValue(FpsOption),
             DumpStatePath = result.GetValue(DumpStateOption),
+            TimeLimit = result.GetValue(TimeLimitOption),
         };
         var problem = Validate(options);
         if (problem is not null)
@@ -135,6 +141,7 @@ internal static class CommandLine
         if (o.Language is not null and not ("zh" or "en")) return $"--lang must be zh or en, not '{o.Language}'.";
         if (o.Level is < 1 or > 20) return $"--level must be between 1 and 20, not {o.Level}.";
         if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
+        if (o.TimeLimit is <= 0 or > 3600) return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit}.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
         return null;
     }

@@ -29,4 +29,7 @@ internal sealed record LaunchOptions
     public int Fps { get; init; } = 60;
 
     public string? DumpStatePath { get; init; }
+
+    /// <summary>Every level's countdown in seconds instead of its own (practice and window tests).</summary>
+    public float? TimeLimit { get; init; }
 }

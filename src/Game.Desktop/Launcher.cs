@@ -27,6 +27,8 @@ internal static class Launcher
             return 1;
         }
 
+        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
@@ -34,16 +36,27 @@ internal static class Launcher
             return NoDisplayExitCode;
         }
 
+        string? language = options.Language;
+        if (window && !Platform.Rendering.Text.FontFinder.Find().HasChinese && language != "en")
+        {
+            // Chinese text would draw as nothing without a font for it: the whole interface goes English.
+            Console.Error.WriteLine("zephmissions: no Chinese font found (fontconfig lists none); the interface is in English.");
+            language = "en";
+        }
+
         using var app = GameApp.Create(new GameAppOptions
         {
             DataFolder = dataFolder,
             GameDataFolder = gameData,
-            Language = options.Language,
+            Language = language,
             // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
-            Level = options.Autoplay ? options.Level ?? 1 : options.Level,
-            Seed = options.Autoplay ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
+            Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
+            Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
             DumpStatePath = options.DumpStatePath,
+            TimeLimit = options.TimeLimit,
+            AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
         var host = new HeadlessHost(app.World);

@@ -16,7 +16,7 @@ public sealed class XvfbDisplay : IDisposable
     public string Display { get; }
 
     public static IReadOnlyList<string> MissingTools() =>
-        new[] { "Xvfb", "xdotool", "xdpyinfo" }.Where(t => !OnPath(t)).ToList();
+        new[] { "Xvfb", "xdotool", "xdpyinfo", "import" }.Where(t => !OnPath(t)).ToList();
 
     public static XvfbDisplay Start(int width = 1280, int height = 720)
     {

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
 using ZephMissions.Platform.Input;
@@ -67,21 +68,41 @@ public sealed partial class GameApp : IDisposable
         var world = new World(random, new SystemLocalClock());
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
+        world.AddSystem(new MouseLook(inputSystem));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
         foreach (var problem in catalog.Problems) LogLevelProblem(log, problem.ToString());
+        if (options.TimeLimit is { } limit)
+        {
+            foreach (var level in catalog.Levels) level.TimeLimit = limit;
+        }
+
+        // Sounds first: the sound service picks up the backend it finds when it is installed.
+        var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
+        Platform.Audio.SoundSynth.RegisterAll(world.Resources);
+        world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
+        Services.Promotion.PromotionFeature.Install(world, services, settings.Settings);
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
         Player.Weapons.WeaponsFeature.Install(world);
+        Player.RotaryGun.RotaryGunFeature.Install(world);
+        Player.Sniper.SniperFeature.Install(world);
+        Player.Medkit.MedkitFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
+        Explosives.ExplosivesFeature.Register(world);
+        Vehicles.Ground.GroundVehiclesFeature.Install(world);
+        Vehicles.Air.AirFeature.Install(world);
+        // The level flow's operation requests go to the channel service.
+        LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
+        Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);
         var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
         services.Channel.QuitRequested += app.RequestQuit;
@@ -118,6 +139,9 @@ public sealed partial class GameApp : IDisposable
         Dump?.Write();
         World.Dispose();
         Store.Dispose();
+        // Nothing may write into the closed store afterwards (tests build several games in one process).
+        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
+        if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
         // Nothing may go on writing to the closed database (a second game in the same process, the tests).
         if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
         LogStopped(log);

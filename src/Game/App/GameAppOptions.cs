@@ -20,6 +20,12 @@ public sealed record GameAppOptions
     /// <summary>Keep a JSON picture of the game state at this path (scripts and window tests read it).</summary>
     public string? DumpStatePath { get; init; }
 
+    /// <summary>Every level's countdown in seconds instead of its own.</summary>
+    public float? TimeLimit { get; init; }
+
+    /// <summary>Where sounds go; null plays silently (headless runs, tests).</summary>
+    public Platform.Audio.IAudioBackend? AudioBackend { get; init; }
+
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
 }

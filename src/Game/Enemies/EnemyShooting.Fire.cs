@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Player;
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Tweens;
 using static ZephMissions.Game.Enemies.EnemyStatus;
+using static ZephMissions.Game.Player.TPS_Controls;
 
 namespace ZephMissions.Game.Enemies;
 
@@ -25,7 +28,7 @@ public sealed partial class EnemyShooting
     /// <summary>Seconds a shot's flash and tracer stay.</summary>
     public const float ShotEffectLife = 1f;
 
-    /// <summary>The soldier's own tracer, used while the player's gun offers none.</summary>
+    /// <summary>The soldier's own tracer, used while the player holds no gun with one.</summary>
     public Template? Tracer;
 
     /// <summary>Game time of the latest shot (the fire poses kick from it).</summary>
@@ -43,7 +46,7 @@ public sealed partial class EnemyShooting
         // The scatter slides the ray sideways without turning it.
         var origin = from + Vector3.UnitX * Random.Range(-Player_Offset, Player_Offset);
         bool hit = PhysicsWorld.Of(World).Raycast(origin, aim, out var info, ShotRange);
-        if (hit && info.SceneObject.CompareTag("Player") && !SoldierHooks.Of(World).IsPlayerCrouched)
+        if (hit && info.SceneObject.CompareTag("Player") && TPS_Controls.myScript is not { PlayerState: PlayerStates.Crouch })
         {
             if (health.PlayerHealth > 0)
                 health.PlayerDamage(Dist_bw_Player < DamageHighRange ? HurtValue + CloseRangeExtra : HurtValue);
@@ -80,7 +83,7 @@ public sealed partial class EnemyShooting
             Destroy(_obj, ShotEffectLife);
         }
 
-        if ((SoldierHooks.Of(World).BulletLine ?? Tracer) is { } line)
+        if ((WeaponManger.myScript?.BulletLine ?? Tracer) is { } line)
         {
             var tracer = Instantiate(line, at.Position, at.Rotation, at);
             tracer.Transform.LocalPosition = Vector3.Zero;

@@ -9,19 +9,13 @@ namespace ZephMissions.Game.Player;
 /// </summary>
 public sealed class CommandoPoses(Animator animator, TPS_Controls controls)
 {
-    /// <summary>Walking speed the walk cycle is drawn for; faster strides play it faster.</summary>
-    private const float DrawnWalkSpeed = 1.6f;
-
     public PoseRequest Select()
     {
         var c = controls;
         bool crouched = animator.GetBool(c.Is_Crouch);
         var pose = Choose(crouched);
         float aim = animator.GetFloat(c.Value_AimInput_V);
-        float speed = pose is PoseId.Walk or PoseId.BackOff or PoseId.Run
-            ? Math.Clamp(c.MoveSpeed / DrawnWalkSpeed, 0.5f, 2.5f) * (pose == PoseId.BackOff ? 0.5f : 1f)
-            : 1f;
-        return new PoseRequest(pose, speed) { AimPitch = Aims(pose) ? aim : 0f };
+        return new PoseRequest(pose, GaitRate(pose)) { AimPitch = Aims(pose) ? aim : 0f };
     }
 
     private PoseId Choose(bool crouched)
@@ -39,6 +33,15 @@ public sealed class CommandoPoses(Animator animator, TPS_Controls controls)
         if (magnitude >= 0.7f) return PoseId.Run;
         if (magnitude > 0f) return animator.GetFloat(c.Value_Input_V) < 0f ? PoseId.BackOff : PoseId.Walk;
         return PoseId.Idle;
+    }
+
+    /// <summary>Strides play at the pace that keeps his feet planted at his speed (backing off is half).</summary>
+    private float GaitRate(PoseId pose)
+    {
+        if (pose is not (PoseId.Walk or PoseId.BackOff or PoseId.Run)) return 1f;
+        float drawn = PoseLibrary.Default[pose].NominalSpeed;
+        float moving = controls.MoveDir.Length() * (pose == PoseId.BackOff ? 0.5f : 1f);
+        return drawn > 0f ? Math.Clamp(moving / drawn, 0.3f, 3f) : 1f;
     }
 
     /// <summary>Aiming and standing poses follow the camera's pitch; falls and vaults do not.</summary>

@@ -43,7 +43,11 @@ public static class CommandoSetup
         var pivot = holder.CreateChild("CameraPivot", PivotRest);
         var camera = pivot.CreateChild("PlayerCamera", CameraOffset);
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f });
+        camera.AddComponent<CameraPullIn>();
+        camera.AddComponent(new Camera
+        {
+            FieldOfView = StandingFieldOfView, NearClipPlane = 0.2f, FarClipPlane = 400f,
+        });
 
         var controls = player.AddComponent(new TPS_Controls
         {
@@ -64,15 +68,25 @@ public static class CommandoSetup
     }
 
     /// <summary>
+    /// Where his collider object ("PlayerCollider") sits above his feet. Soldiers aim at that point raised by 1 m and
+    /// look at it raised by their eye height (1.5 m by default): from here their shots come at his chest, over the
+    /// cover he stands behind, and their sight line meets the top of his body.
+    /// </summary>
+    public static readonly Vector3 ColliderPoint = new(0f, 0.3f, 0f);
+
+    /// <summary>
     /// His body capsule, a little wider than the mover's so that it overlaps the cover spots he stands on. Soldiers
     /// see him on the "Guns" layer of their sight line. The level scene may have given him one already.
     /// </summary>
     private static void AddBodyCollider(SceneObject collider)
     {
-        collider.Transform.LocalPosition = Vector3.Zero;
+        collider.Transform.LocalPosition = ColliderPoint;
         if (collider.GetComponent<Collider>() is not null) return;
         collider.Layer = Layers.NameToLayer("Guns");
-        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        collider.AddComponent(new CapsuleCollider
+        {
+            Radius = 0.35f, Height = 1.85f, Center = new Vector3(0f, 0.925f, 0f) - ColliderPoint,
+        });
     }
 
     /// <summary>The player object's named child (the level scene makes it), set at his feet.</summary>

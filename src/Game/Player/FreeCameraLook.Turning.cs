@@ -26,8 +26,7 @@ public sealed partial class FreeCameraLook
         }
 
         if (PlayerType == 0) TurnPlayer();
-        else if (PlayerType == 1 && Transform.Parent?.SceneObject.GetComponent<IVulcanMount>() is { Is_VulcanActive: true })
-            TurnGun();
+        else if (PlayerType == 1 && GunManned) TurnGun();
 
         if (MathF.Abs(x) > crosshairOffsetWiggle || MathF.Abs(y) > crosshairOffsetWiggle) offsetY = 0f;
     }
@@ -64,6 +63,10 @@ public sealed partial class FreeCameraLook
         if (target is not null) target.Rotation = turn;
         Transform.Rotation = turn;
     }
+
+    /// <summary>The rotary gun under which this rig hangs has a gunner.</summary>
+    private bool GunManned =>
+        Transform.Parent?.SceneObject.GetComponent<IVulcanMount>() is { Is_VulcanActive: true };
 
     private static float Decay(float offset, float dt) =>
         offset == 0f ? 0f : offset > 0f ? MathF.Max(0f, offset - dt) : MathF.Min(0f, offset + dt);

@@ -1,5 +1,6 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Player;
@@ -37,6 +38,7 @@ public sealed partial class FreeCameraLook : Pivot
     public float lookMin = 45f;
     public float lookMax = 45f;
 
+    /// <summary>Ask for the desktop pointer at start (the game's mouse-look system otherwise decides).</summary>
     public bool lockCursor;
 
     /// <summary>Yaw in degrees.</summary>
@@ -85,6 +87,7 @@ public sealed partial class FreeCameraLook : Pivot
         var hud = PlayAreaManager.myScript;
         Swipe_JoyStick ??= hud?.TouchPad;
         Fire_JoyStick ??= hud?.JoyStick_Fire;
+        if (lockCursor && World.GetSystem<InputSystem>() is { } input) input.MouseLookWanted = true;
     }
 
     protected override void OnEnable() => LevelHooks.Of(World).CameraStartViewRequested += StartView;

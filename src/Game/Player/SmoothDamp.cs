@@ -1,6 +1,6 @@
 namespace ZephMissions.Game.Player;
 
-/// <summary>Critically damped following of a moving goal, with the velocity kept by the caller between frames.</summary>
+/// <summary>Critically damped following of a moving goal; the caller keeps the velocity between frames.</summary>
 public static class SmoothDamp
 {
     public static float Step(float current, float target, ref float velocity, float smoothTime, float dt)

@@ -1,7 +1,7 @@
-using ZephMissions.Platform.Scene;
 using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Physics;
+using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Player;
 

@@ -45,7 +45,7 @@ public sealed partial class TPS_Controls
         {
             var t = CharCollider!.Transform;
             t.SetParent((Character ?? SceneObject).Transform);
-            t.LocalPosition = Vector3.Zero;
+            t.LocalPosition = CommandoSetup.ColliderPoint;
             t.LocalRotation = Quaternion.Identity;
         }
 

@@ -1,6 +1,6 @@
-using ZephMissions.Platform.Scene;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Rendering;
+using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Tweens;
 
 namespace ZephMissions.Game.Player;

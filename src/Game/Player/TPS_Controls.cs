@@ -38,6 +38,9 @@ public sealed partial class TPS_Controls : Component
         Mobile = 1,
     }
 
+    /// <summary>Guns the shop can equip: the first this many assault guns are his.</summary>
+    public const int GunSlots = 10;
+
     public static TPS_Controls? myScript { get; private set; }
 
     public ControlsType Controls;
@@ -135,7 +138,9 @@ public sealed partial class TPS_Controls : Component
 
     /// <summary>The gun in his hands (entry <see cref="SelectedGun"/> − 1), or null.</summary>
     public SceneObject? CurrentGunObject =>
-        SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive() ? Guns[SelectedGun - 1] : null;
+        SelectedGun >= 1 && SelectedGun <= Guns.Length && Guns[SelectedGun - 1].IsAlive()
+            ? Guns[SelectedGun - 1]
+            : null;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
 
@@ -146,8 +151,8 @@ public sealed partial class TPS_Controls : Component
         myScript = this;
         Is_AbleToCrouch = true;
         Is_AbleToVulcanGun = true;
-        if (Guns.Length < 10) Array.Resize(ref Guns, 10);
-        for (int i = 0; i < 10 && i < AssaultGuns.Length; i++) Guns[i] = AssaultGuns[i];
+        if (Guns.Length < GunSlots) Array.Resize(ref Guns, GunSlots);
+        for (int i = 0; i < GunSlots && i < AssaultGuns.Length; i++) Guns[i] = AssaultGuns[i];
         SelectedWeaponType = 1;
         SelectedGun = LevelSaves.Current.GetInt(currentGunName) + 1;
     }

@@ -7,7 +7,7 @@ namespace ZephMissions.Game.Player;
 /// <summary>Reads the touch control a HUD object carries: a joystick or a look touchpad.</summary>
 public static class TouchControls
 {
-    /// <summary>The control's axes this frame (−1 … 1 for a joystick); zero for a missing or hidden control.</summary>
+    /// <summary>The control's axes this frame (−1 … 1 for a joystick); zero when it is missing or hidden.</summary>
     public static Vector2 Axes(SceneObject? obj)
     {
         if (!obj.IsAlive()) return Vector2.Zero;

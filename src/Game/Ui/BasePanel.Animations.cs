@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Tweens;
 using ZephMissions.Platform.Ui;
 
@@ -24,6 +25,8 @@ public abstract partial class BasePanel
     public void PanelFadeIn()
     {
         KillAnimation();
+        // A popup needs the pointer: one that opens while the mouse steers the camera (a result) frees it.
+        World.GetSystem<InputSystem>()?.SetPointerCaptured(false);
         SceneObject.SetActive(true);
         SetAlpha(canvasGroup, 0f);
         SetAlpha(panelCanvasGroup, 0f);

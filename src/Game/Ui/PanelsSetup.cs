@@ -1,4 +1,5 @@
 using ZephMissions.Game.Ui.InLevel;
+using ZephMissions.Game.Ui.Offers;
 using ZephMissions.Game.Ui.Templates;
 using ZephMissions.Platform.Scene;
 
@@ -12,6 +13,7 @@ public static class PanelsSetup
         PanelTemplates.Register(world.Resources);
         UIManager.Bind(world);
         LevelPanelHooks.Install(world);
+        OfferPanelHooks.Install(world);
         LanguageImageComponent.ApplyAfterSceneLoads(world);
     }
 }

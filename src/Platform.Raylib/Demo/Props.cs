@@ -70,10 +70,10 @@ public static class Props
         return root;
     }
 
-    /// <summary>Fire and smoke over a point.</summary>
+    /// <summary>Fire and smoke over a point (the flames start a little above it, so the ground does not cut them).</summary>
     public static SceneObject Fire(World world, Vector3 at)
     {
-        var root = world.CreateObject("Fire", at);
+        var root = world.CreateObject("Fire", at + new Vector3(0, 0.3f, 0));
         var flames = new ParticleSystem
         {
             EmissionRate = 40, StartLifetime = 0.7f, StartSpeed = 1.6f, ShapeRadius = 0.25f, ShapeAngle = 12,

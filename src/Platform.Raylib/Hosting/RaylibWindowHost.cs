@@ -79,7 +79,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
             SetTargetFPS(Options.TargetFps);
             if (Options.StartBorderless) ToggleBorderlessWindowed();
             Renderer = new SceneRenderer();
-            Painter = new RaylibUiPainter();
+            Painter = new RaylibUiPainter(Options.Fonts);
             Opened?.Invoke(this);
             while (!QuitRequested && !WindowShouldClose())
             {

@@ -1,3 +1,5 @@
+using ZephMissions.Platform.Rendering.Text;
+
 namespace ZephMissions.Platform.Raylib.Hosting;
 
 /// <summary>How the game window opens and paces its frames.</summary>
@@ -28,4 +30,7 @@ public sealed record WindowHostOptions
 
     /// <summary>Multisampled edges (about 20 % slower on software GL).</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>The UI font files; null finds them through fontconfig.</summary>
+    public FontSources? Fonts { get; init; }
 }

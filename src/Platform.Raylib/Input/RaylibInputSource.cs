@@ -20,7 +20,8 @@ public sealed class RaylibInputSource : IInputSource
 
     private readonly StringBuilder typed = new();
     private bool isCaptured;
-    private int framesToIgnoreDelta = 1;
+    // Raylib reports the jump from (0, 0) to the pointer in the first frames after the window opens.
+    private int framesToIgnoreDelta = 3;
 
     public void Poll(InputState into)
     {

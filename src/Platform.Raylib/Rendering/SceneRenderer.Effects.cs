@@ -30,7 +30,7 @@ public sealed partial class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         var right = cam.Transform.Right;
         var up = cam.Transform.Up;
-        foreach (var (_, ps) in systems) DrawParticles(ps, right, up, frustum);
+        foreach (var (_, ps) in systems) DrawParticles(ps, eye, right, up, frustum);
         foreach (var t in reg.Trails) DrawTrail(t, eye);
         foreach (var l in reg.Lines) DrawLine(l, eye);
         Rlgl.DrawRenderBatchActive();
@@ -49,7 +49,7 @@ public sealed partial class SceneRenderer
         currentBlend = blend;
     }
 
-    private void DrawParticles(ParticleSystem ps, Vector3 right, Vector3 up, Frustum frustum)
+    private void DrawParticles(ParticleSystem ps, Vector3 eye, Vector3 right, Vector3 up, Frustum frustum)
     {
         SetBlend(ps.Blend);
         var tex = ps.Texture is { } t ? textures.Get(t) : dotTexture;
@@ -66,6 +66,10 @@ public sealed partial class SceneRenderer
             if (half <= 0.0005f) continue;
             var pos = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
             if (!frustum.Intersects(pos, half * 1.5f)) continue;
+            // Pull the sprite toward the eye by its half size, so fire on the ground is not cut by the ground.
+            var toEye = eye - pos;
+            float dist = toEye.Length();
+            if (dist > 1e-4f) pos += toEye * (MathF.Min(half, dist * 0.5f) / dist);
             var c = p.StartColor.Times(ColorF.Lerp(birth, death, life)).ToRl();
             float rad = p.Rotation * (MathF.PI / 180f);
             float cs = MathF.Cos(rad) * half, sn = MathF.Sin(rad) * half;

@@ -55,9 +55,11 @@ public sealed partial class SceneRenderer : IDisposable
         cameraOrder.AddRange(reg.Cameras);
         cameraOrder.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         // Cameras under the last full-window one would be painted over: skip them.
-        int first = Math.Max(0, cameraOrder.FindLastIndex(c => c.IsFullScreenOpaque));
-        ClearBackground(Color.Black);
-        for (int i = first; i < cameraOrder.Count; i++) DrawCamera(cameraOrder[i], reg, clearDepth: i > first);
+        int first = cameraOrder.FindLastIndex(c => c.IsFullScreenOpaque);
+        // A full-window camera paints every pixel itself; otherwise start from black.
+        if (first < 0) ClearBackground(Color.Black);
+        first = Math.Max(0, first);
+        for (int i = first; i < cameraOrder.Count; i++) DrawCamera(cameraOrder[i], reg, clearDepth: true);
         foreach (var o in reg.Overlays) blood.Paint(o, GetScreenWidth(), GetScreenHeight());
         meshes.EndFrame();
         textures.EndFrame();
@@ -71,7 +73,14 @@ public sealed partial class SceneRenderer : IDisposable
         if (clearDepth) ClearDepthOnly();
         switch (cam.ClearFlags)
         {
-            case CameraClear.Sky: SkyPainter.Paint(cam, reg.Settings, rect); break;
+            case CameraClear.Sky:
+                // The sky is opaque: no blending needed.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+                SkyPainter.Paint(cam, reg.Settings, rect);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                break;
             case CameraClear.SolidColor:
                 DrawRectangle((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Z), (int)MathF.Ceiling(rect.W),
                     cam.BackgroundColor.ToRl());

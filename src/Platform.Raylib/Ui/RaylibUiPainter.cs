@@ -30,6 +30,12 @@ public sealed partial class RaylibUiPainter : IUiPainter, IDisposable
         if (string.IsNullOrEmpty(text) || size <= 0f || color.A <= 0f) return;
         var font = Fonts.FontFor(size, text);
         var c = color.ToRl();
+        if (!text.Contains('\n'))
+        {
+            DrawTextEx(font, text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), size, 0f, c);
+            return;
+        }
+
         float y = position.Y;
         foreach (var line in text.Split('\n'))
         {

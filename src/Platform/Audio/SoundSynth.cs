@@ -38,6 +38,21 @@ public static class SoundSynth
         foreach (var (path, make) in Makers) resources.Register(path, make());
     }
 
+    /// <summary>
+    /// A gun shot shaped by four numbers: the body's pitch, how long the tail rings, how much noise it carries, and
+    /// how sharp the first crack is. A pistol is high and short; a machine gun low, loud and long.
+    /// </summary>
+    public static AudioClip MakeGunshot(string name, float pitchHz, float decaySeconds, float noise, float crack, int seed)
+    {
+        var s = new SynthTools(seed);
+        float length = Math.Clamp(decaySeconds * 2.2f, 0.12f, 0.9f);
+        var b = s.Buffer(length);
+        s.Burst(b, 0, length, Math.Clamp(0.35f + noise * 0.4f, 0.2f, 0.95f), Math.Clamp(noise, 0.1f, 1.2f), 3.2f / MathF.Max(decaySeconds, 0.03f));
+        s.Burst(b, 0, 0.025f, 0.95f, Math.Clamp(crack, 0.1f, 1.2f), 140f);
+        s.Tone(b, 0, MathF.Min(length, decaySeconds * 1.4f), pitchHz, pitchHz * 0.4f, 0.75f, 0.002f, 3.5f / MathF.Max(decaySeconds, 0.03f));
+        return new AudioClip(name, SynthTools.Normalise(b, 0.82f));
+    }
+
     /// <summary>A soft, short UI click.</summary>
     public static AudioClip MakeButton()
     {

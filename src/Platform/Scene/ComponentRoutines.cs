@@ -134,7 +134,10 @@ public sealed class Routine
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The body may have stopped its own routine (directly or by disabling its component).
+            if (Finished) return;
+            if (!more)
             {
                 stack.Pop();
                 continue;

@@ -176,7 +176,9 @@ public sealed partial class UiSystem
     {
         if (input is null || !input.MouseLookWanted || input.PointerCaptured) return;
         if (!input.State.MousePressed.Contains(MouseButton.Left)) return;
-        if (IsPointerOverUi()) return;
+        // The look pad spans the game view: a click on it is a click into the world, not on a control.
+        if (pointers.TryGetValue(PointerEventData.MouseId, out var p) && p.Hovered is { } hovered &&
+            hovered.GetComponentInParent<Controls.TouchPad>() is null) return;
         input.SetPointerCaptured(true);
     }
 

@@ -92,7 +92,8 @@ public class CombatTests
     public void A_hit_from_close_range_costs_25_more(float playerZ, int damage)
     {
         using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "StandandFire",
-            more: "position: [0, 0, 0], HurtValue: 5, DamageHighRange: 5, PatrolBetweenPoints: [home]", playerZ: playerZ));
+            more: "position: [0, 0, 0], HurtValue: 5, DamageHighRange: 5, PatrolBetweenPoints: [home]"));
+        scene.MovePlayerPoint(new Vector3(0f, 0f, playerZ));
         scene.Waves.MakingAlertEnemy();
         scene.Seconds(0.5f);
         Assert.True(scene.Until(() => scene.Player.PlayerHealth < 100, 1f));
@@ -143,7 +144,8 @@ public class CombatTests
     public void A_grenadier_throws_only_at_a_player_strictly_inside_its_throw_band(float distance, bool throws)
     {
         using var scene = new SoldierScene(SoldierYaml.One(state: "Idle", next: "G_Run",
-            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true", playerZ: 10f - distance));
+            more: "CrouchPoints: [near], Throw_Delay: 1, With_Grenade: true"));
+        scene.MovePlayerPoint(new Vector3(0f, 0f, 10f - distance));
         var soldier = scene.Soldier();
         scene.Waves.MakingAlertEnemy();
         Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_StndFire, 2f));
@@ -163,5 +165,18 @@ public class CombatTests
         float back = scene.TimeUntil(() => soldier.CurrentEnemyState == EnemyState.G_StndFire, 3f);
         Assert.InRange(back, 2f - 0.05f, 2f + 0.05f);
         Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.G_Throw, 1.2f));
+    }
+
+    [Theory]
+    [InlineData(1.0f, true)] // his chest shows over waist-high cover
+    [InlineData(1.9f, false)] // a wall hides him
+    public void A_player_standing_behind_cover_is_hit_over_it_when_it_is_low_enough(float coverHeight, bool hurt)
+    {
+        using var scene = new SoldierScene(SoldierYaml.Field(
+            SoldierYaml.Wave("Only", SoldierYaml.Soldier(next: "StandandFire", more: "No_of_Bullets: 100")),
+            extra: $"geometry:\n  - {{ kind: Sandbags, position: [0, 0, -9.3], size: [3, {SoldierScene.F(coverHeight)}, 0.6] }}"));
+        scene.Waves.MakingAlertEnemy();
+        scene.Seconds(4f);
+        Assert.Equal(hurt, scene.Player.PlayerHealth < 100);
     }
 }

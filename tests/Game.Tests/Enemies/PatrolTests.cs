@@ -92,6 +92,26 @@ public class PatrolTests
         Assert.Equal(health, scene.Player.PlayerHealth);
         Assert.True(Vector3.Distance(RoutePoints["c"], soldier.Transform.Position) < 0.25f);
     }
+
+    [Fact]
+    public void A_route_wait_begun_on_the_run_to_cover_still_sends_the_soldier_on_along_its_route()
+    {
+        using var scene = new SoldierScene(SoldierYaml.One("IdleWalk", next: "Run", more: "position: [0, 0, 0], " +
+            "PatrolBetweenPoints: [c], CrouchPoints: [near], Sight_Distance: 1, AlertTime: 0.25, MinRunSpeed: 4, " +
+            "EnemyWaitTime: 1"));
+        var soldier = scene.Soldier();
+        var patrol = soldier.EnemyPatrol_Script!;
+        scene.Waves.MakingAlertEnemy();
+        Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.Run &&
+            patrol.Agent!.RemainingDistance is > 0f and <= EnemyPatrol.ArrivalDistance, 5f));
+        patrol.GotoNextPoint();
+        Assert.True(scene.Until(() => soldier.CurrentEnemyState == EnemyState.CrouchFire, 0.5f));
+        var cover = soldier.Transform.Position;
+        scene.Seconds(2f);
+        Assert.Equal(EnemyState.CrouchFire, soldier.CurrentEnemyState);
+        Assert.Equal(RoutePoints["c"], patrol.Agent!.Destination);
+        Assert.True(Vector3.Distance(cover, soldier.Transform.Position) > 1f);
+    }
 }
 
 public class CoverSpotTests

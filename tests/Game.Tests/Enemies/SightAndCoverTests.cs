@@ -20,7 +20,7 @@ public class SightTests
     public void A_sentry_sees_a_player_in_front_within_its_distance_and_field_of_view(float x, float z, bool sees)
     {
         using var scene = new SoldierScene(Sentry());
-        scene.MovePlayer(new Vector3(x, 0f, z));
+        scene.MovePlayerPoint(new Vector3(x, 0f, z));
         scene.Seconds(0.2f);
         Assert.Equal(sees, scene.Waves.Is_EnemiesAlert);
         Assert.Equal(sees ? EnemyState.Alert : EnemyState.IdleWalk, scene.Soldier().CurrentEnemyState);

@@ -5,6 +5,7 @@ using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player;
 using ZephMissions.Game.Tests.Core;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Physics;
@@ -23,22 +24,31 @@ internal sealed class SoldierScene : IDisposable
     public const float Frame = 1f / 64f;
 
     public SoldierScene(string levelYaml, int seed = 7)
+        : this(LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]), 1, seed)
     {
-        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
+    }
+
+    /// <summary>Level <paramref name="level"/> of <paramref name="catalog"/>.</summary>
+    public SoldierScene(LevelCatalog catalog, int level, int seed = 7)
+    {
+        LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
         World = new World(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.LostPanelRequested += () => Requests.Add("lost panel");
         hooks.WinPanelRequested += () => Requests.Add("win panel");
         SoldierHooks.Of(World).ThrowActivated += t => Throws.Add(t.SceneObject.Name);
-        SoldierHooks.Of(World).PlayerIsCrouched = () => PlayerCrouched;
         LevelDressing.Register(World);
         EnemiesFeature.Install(World);
-        GameScene.Build(World, LevelCatalog.Of([LevelScene.Load("level01.yaml", levelYaml)]));
+        GameScene.Build(World, catalog);
+        // A bare controller: the player stands where he is put, and crouches when a test says so.
+        Controls = PlayerBody.AddComponent(new TPS_Controls());
         Host.Step();
     }
 
     public World World { get; }
+
+    public TPS_Controls Controls { get; }
 
     public HeadlessHost Host { get; }
 
@@ -55,8 +65,12 @@ internal sealed class SoldierScene : IDisposable
 
     public SceneObject PlayerBody => Player.SceneObject;
 
-    /// <summary>Whether the player's controller is crouched, as the soldiers ask it.</summary>
-    public bool PlayerCrouched { get; set; }
+    /// <summary>Puts the player's controller into its Crouch state or back to standing.</summary>
+    public bool PlayerCrouched
+    {
+        get => Controls.PlayerState == TPS_Controls.PlayerStates.Crouch;
+        set => Controls.PlayerState = value ? TPS_Controls.PlayerStates.Crouch : TPS_Controls.PlayerStates.Idle;
+    }
 
     public EnemyStatus Soldier(int index = 0, int wave = 0) =>
         Waves.Total_Waves[wave].Enemies[index].GetComponent<EnemyStatus>()!;
@@ -91,6 +105,16 @@ internal sealed class SoldierScene : IDisposable
     }
 
     public void MovePlayer(Vector3 position) => PlayerBody.Transform.Position = position;
+
+    /// <summary>
+    /// Moves the player so that the point soldiers measure him by (his tagged collider object) is at
+    /// <paramref name="point"/>, for distances that must come out exact.
+    /// </summary>
+    public void MovePlayerPoint(Vector3 point)
+    {
+        var tagged = World.FindWithTag("Player")!.Transform;
+        PlayerBody.Transform.Position += point - tagged.Position;
+    }
 
     /// <summary>A solid wall (layer "Barrier") standing on the ground at <paramref name="position"/>.</summary>
     public SceneObject Wall(Vector3 position, Vector3 size)

@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Tests.Player;
 
 public class CameraRigTests
 {
-    private const string Facing30 = "player: { position: [0, 0, 0], yaw: 0 }";
+    private const string Facing0 = "player: { position: [0, 0, 0], yaw: 0 }";
 
     private static CommandoScene Unsmoothed(string yard = CommandoScene.Yard)
     {
@@ -20,7 +20,8 @@ public class CameraRigTests
     [Fact]
     public void The_level_start_gives_the_start_yaw_and_only_then_swipes_turn()
     {
-        using var scene = new CommandoScene(CommandoScene.Yard.Replace(Facing30, "player: { position: [0, 0, 0], yaw: 30 }"));
+        using var scene =
+            new CommandoScene(CommandoScene.Yard.Replace(Facing0, "player: { position: [0, 0, 0], yaw: 30 }"));
         // The rig was told its start view when the level scene started.
         Assert.True(scene.Rig.Is_StartCam);
         Assert.Equal(30f, scene.Rig.lookAngle, 1e-4f);
@@ -149,6 +150,86 @@ public class CameraRigTests
         scene.Look(-1f, 0f);
         scene.Step(80);
         Assert.Equal(-45f, rig.lookAngle);
+    }
+
+    [Fact]
+    public void The_captured_mouse_turns_the_view_and_the_commando_with_it()
+    {
+        using var scene = Unsmoothed();
+        scene.World.GetSystem<Platform.Input.InputSystem>()!.MouseLookWanted = true;
+        scene.Step(3);
+        scene.Input.NudgeMouse(new Vector2(50f, 0f));
+        scene.Step();
+        // The look pad gives movement × its mouse scale × its sensitivity; the rig turns 1.5° per unit.
+        var pad = scene.Hud.TouchPad!.GetComponent<Platform.Ui.Controls.TouchPad>()!;
+        Assert.Equal(50f * pad.MouseScale * pad.Sensitivity * 1.5f, scene.Rig.lookAngle, 1e-3f);
+        Assert.Equal(scene.Rig.lookAngle, scene.Player.EulerAngles.Y, 1e-3f);
+        scene.Input.NudgeMouse(new Vector2(0f, 20f));
+        scene.Step();
+        Assert.Equal(20f * pad.MouseScale * pad.Sensitivity * 1.5f, scene.Rig.tiltAngle, 1e-3f);
+    }
+
+    [Fact]
+    public void A_free_rig_chases_a_body_moved_by_physics_and_finds_the_player_by_tag()
+    {
+        using var scene = new CommandoScene();
+        var crate = scene.World.CreateObject("Crate");
+        crate.Transform.Position = new Vector3(10f, 5f, 0f);
+        crate.AddComponent(new Platform.Physics.BoxCollider { Size = Vector3.One });
+        crate.AddComponent(new Platform.Physics.Rigidbody { UseGravity = false });
+        var rigObj = scene.World.CreateObject("ChaseRig");
+        rigObj.CreateChild("Pivot").CreateChild("Cam").AddComponent<Camera>();
+        // A rotary-gun rig with no gun under it: it only follows.
+        var chase = rigObj.AddComponent(new FreeCameraLook
+        {
+            PlayerType = 1, target = crate.Transform, autoTargetPlayer = false,
+        });
+        Assert.Equal("Cam", chase.cam!.SceneObject.Name);
+        Assert.Equal("Pivot", chase.pivot!.SceneObject.Name);
+
+        // Each fixed step covers fixed step × moveSpeed (0.1) of the way.
+        scene.Host.FrameDelta = 0.02f;
+        scene.Step();
+        Assert.True(Vector3.Distance(new Vector3(1f, 0.5f, 0f), rigObj.Transform.Position) < 1e-5f);
+
+        chase.target = null;
+        chase.autoTargetPlayer = true;
+        scene.Step();
+        Assert.Equal("PlayerCollider", chase.target!.SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_camera_comes_in_front_of_a_wall_behind_him_and_eases_back_out_when_clear()
+    {
+        using var scene = new CommandoScene(dressed: true);
+        var cam = scene.Lens.Transform;
+        Assert.Equal(CommandoSetup.CameraOffset, cam.LocalPosition);
+        // His back 1.2 m from the wall's far face (z 20.3): the resting camera would stand inside the wall.
+        scene.Player.Position = new Vector3(0f, 0f, 21.5f);
+        scene.Step();
+        float pivotZ = scene.Controls.CameraPivot!.Transform.Position.Z;
+        Assert.InRange(cam.Position.Z, 20.3f + CameraPullIn.Clearance - 0.01f, 20.3f + CameraPullIn.Clearance + 0.05f);
+        Assert.Equal(CommandoSetup.CameraOffset.X, cam.LocalPosition.X);
+        Assert.True(cam.Position.Z < pivotZ);
+
+        scene.Player.Position = new Vector3(0f, 0f, 26f);
+        scene.Step();
+        float eased = -cam.LocalPosition.Z;
+        Assert.InRange(eased, 1.5f, 3.5f);
+        scene.Seconds(2f);
+        Assert.Equal(CommandoSetup.CameraOffset.Z, cam.LocalPosition.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void Looking_up_keeps_the_camera_above_the_ground()
+    {
+        using var scene = new CommandoScene(dressed: true);
+        scene.Rig.turnsmoothing = 0f;
+        scene.Look(0f, 1f);
+        scene.Step(40);
+        Assert.Equal(-45f, scene.Rig.tiltAngle);
+        Assert.True(scene.Lens.Transform.Position.Y > CameraPullIn.Clearance - 0.01f,
+            $"camera at {scene.Lens.Transform.Position}");
     }
 
     [Fact]

@@ -57,6 +57,23 @@ public class CommandoBodyTests
         Assert.Equal(0f, poses.Select().AimPitch);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(-0.5f)]
+    public void Strides_keep_pace_with_his_speed(float y)
+    {
+        using var scene = new CommandoScene();
+        scene.Controls.MoveSpeed = 4f;
+        scene.Stick(0, y);
+        scene.Step(4);
+        var poses = new CommandoPoses(scene.Anim, scene.Controls);
+        var request = poses.Select();
+        var pose = y > 0 ? PoseId.Walk : PoseId.BackOff;
+        Assert.Equal(pose, request.Pose);
+        float speed = 4f * MathF.Abs(y) * (y > 0 ? 1f : 0.5f);
+        Assert.Equal(speed / PoseLibrary.Default[pose].NominalSpeed, request.Speed, 1e-3f);
+    }
+
     [Fact]
     public void Every_joint_wears_a_mesh_and_his_guns_sit_in_his_right_hand()
     {

@@ -24,7 +24,7 @@ internal sealed class CommandoScene : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    /// <summary>An open yard: the player at the origin facing +Z, a wall ahead, a vault, a cover spot, a rotary gun.</summary>
+    /// <summary>An open yard: the player at the origin facing +Z, a wall ahead, a vault, cover, a rotary gun.</summary>
     public const string Yard = """
         name: Yard
         timeLimit: 300

@@ -19,7 +19,8 @@ public class MovementTests
 
     [Theory]
     [MemberData(nameof(Strides))]
-    public void The_stick_walks_runs_or_backs_him_off(float x, float y, PlayerStates state, float magnitude, float speed)
+    public void The_stick_walks_runs_or_backs_him_off(float x, float y, PlayerStates state, float magnitude,
+        float speed)
     {
         using var scene = new CommandoScene();
         scene.Controls.MoveSpeed = 4f;

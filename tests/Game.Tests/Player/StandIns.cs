@@ -9,7 +9,7 @@ using ZephMissions.Platform.Ui.Controls;
 
 namespace ZephMissions.Game.Tests.Player;
 
-/// <summary>Plain colliders for the level's ground and geometry, always-offered cover spots and rotary-gun mounts.</summary>
+/// <summary>Plain colliders for ground and geometry, always-offered cover spots, rotary-gun mounts.</summary>
 internal static class StandIns
 {
     public static void Register(World world, bool levelPieces)
@@ -18,7 +18,10 @@ internal static class StandIns
         parts.Register<RotaryGunData>((obj, _, _) => obj.AddComponent<StandInMount>());
         if (!levelPieces) return;
         parts.Register<GroundData>((obj, g, _) =>
-            obj.AddComponent(new BoxCollider { Size = new Vector3(g.Size.X, 1f, g.Size.Y), Center = new Vector3(0, -0.5f, 0) }));
+            obj.AddComponent(new BoxCollider
+            {
+                Size = new Vector3(g.Size.X, 1f, g.Size.Y), Center = new Vector3(0, -0.5f, 0),
+            }));
         parts.Register<GeometryData>((obj, g, _) =>
             obj.AddComponent(new BoxCollider { Size = g.Size, Center = new Vector3(0, g.Size.Y / 2f, 0) }));
         parts.Register<CrouchSpotData>((obj, s, _) =>
@@ -46,7 +49,8 @@ internal sealed class StandInMount : Component, IVulcanMount
     protected override void Start()
     {
         var point = Transform.Find("MountPoint")!.SceneObject;
-        point.AddComponent(new BoxCollider { Size = new Vector3(1, 2, 1), Center = new Vector3(0, 1, 0) }).IsTrigger = true;
+        var volume = point.AddComponent(new BoxCollider { Size = new Vector3(1, 2, 1), Center = new Vector3(0, 1, 0) });
+        volume.IsTrigger = true;
     }
 
     public void ActivateVulcan()
@@ -62,7 +66,7 @@ internal sealed class StandInMount : Component, IVulcanMount
     }
 }
 
-/// <summary>The combat HUD with the objects the commando shows, hides and reads; the joystick and look pad real ones.</summary>
+/// <summary>The combat HUD with the parts the commando shows, hides and reads (a real stick and look pad).</summary>
 internal static class HudParts
 {
     public static PlayAreaManager Build(World world)

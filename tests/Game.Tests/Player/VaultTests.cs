@@ -8,7 +8,7 @@ public class VaultTests
 {
     private const float Speed = 4f;
 
-    /// <summary>Puts him at z <paramref name="z"/> in front of the low wall (z 3.75 … 4.25) and pushes the stick.</summary>
+    /// <summary>Puts him at z <paramref name="z"/> by the low wall (z 3.75 … 4.25) and pushes the stick.</summary>
     private static int PushIntoWall(CommandoScene scene, float z, float y)
     {
         scene.Controls.MoveSpeed = Speed;
@@ -57,7 +57,8 @@ public class VaultTests
         Assert.False(c.Is_ValutMoveUp);
         Assert.False(scene.Anim.GetBool(c.IsVault) || scene.Anim.GetBool(c.IsVault_Back));
         Assert.Same(scene.Player, collider.Parent);
-        Assert.Equal((Vector3.Zero, Quaternion.Identity), (collider.LocalPosition, collider.LocalRotation));
+        Assert.Equal((Game.Player.CommandoSetup.ColliderPoint, Quaternion.Identity),
+            (collider.LocalPosition, collider.LocalRotation));
         // Carried along his forward axis at 0.45 × speed × direction, through the wall.
         Assert.Equal(0.45f * Speed * direction * 71 / 64f, scene.Player.Position.Z - startZ, 2e-3f);
     }

@@ -25,9 +25,11 @@ public sealed class FlowTests : IDisposable
         Assert.Equal([nameof(StartPanel)], rig.Visible());
         rig.StepUntilScene(SceneNames.MainMenu);
         rig.Seconds(1f);
-        Assert.Equal([nameof(MainPanel)], rig.Visible());
-        Assert.Equal(["AdLoad", "AdLoadEnd", "AdHome", "Operate 1"], rig.TakePlacements());
-        Assert.Equal(["PackPanel"], rig.MissingPanels);
+        Assert.Equal([nameof(MainPanel), "PackPanel"], rig.Visible());
+        Assert.Equal(["AdLoad", "AdLoadEnd", "AdHome", "AdCom", "Operate 1"], rig.TakePlacements());
+        rig.Press("PackPanel", "closeBtn");
+        rig.Seconds(1f);
+        Assert.Equal(["AdHome"], rig.TakePlacements());
 
         rig.Press(nameof(MainPanel), "playBtn");
         rig.Seconds(1f);
@@ -59,8 +61,8 @@ public sealed class FlowTests : IDisposable
         rig.Press(nameof(WinPanel), "homeBtn");
         rig.StepUntilScene(SceneNames.MainMenu);
         rig.Seconds(1f);
-        Assert.Equal([nameof(MainPanel)], rig.Visible());
-        Assert.Equal(["AdHome", "AdInGame", "AdHome", "AdLoad", "AdLoadEnd", "AdHome", "Operate 1"],
+        Assert.Equal([nameof(MainPanel), "PackPanel"], rig.Visible());
+        Assert.Equal(["AdHome", "AdInGame", "AdHome", "AdLoad", "AdLoadEnd", "AdHome", "AdCom", "Operate 1"],
             rig.TakePlacements());
         Assert.Equal(9, PanelRig.Brawns.Brawns);
     }

@@ -96,15 +96,17 @@ public sealed class HomeTests : IDisposable
         rig.World.Clock.TimeScale = 0.5f;
         Home();
         Assert.Equal(1f, rig.World.Clock.TimeScale);
-        Assert.Equal(["PackPanel"], rig.MissingPanels);
+        rig.Step();
+        Assert.Equal([nameof(MainPanel), "PackPanel"], rig.Visible());
         Assert.Contains("AdHome", rig.TakePlacements());
         rig.Seconds(0.5f);
         Assert.Equal(["Operate 1"], rig.TakePlacements().Where(p => p.StartsWith("Operate", StringComparison.Ordinal)));
 
+        UIManager.instance.HidePanel("PackPanel");
+        rig.Seconds(1f);
         Prefs.SetInt(SaveKeys.PackGetState, 1);
-        rig.MissingPanels.Clear();
         Home();
-        Assert.Empty(rig.MissingPanels);
+        Assert.Equal([nameof(MainPanel)], rig.Visible());
     }
 
     [Theory]
@@ -122,7 +124,8 @@ public sealed class HomeTests : IDisposable
         rig.Seconds(1f);
         rig.Press(nameof(MainPanel), button);
 
-        Assert.Equal([panel], rig.MissingPanels);
+        // A panel the game has opens over the home screen; one it does not have yet is noted.
+        Assert.Equal([panel], rig.MissingPanels.Count > 0 ? rig.MissingPanels : rig.Visible().Skip(1));
     }
 
     [Theory]

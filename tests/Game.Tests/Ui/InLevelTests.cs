@@ -118,11 +118,10 @@ public sealed class InLevelTests : IDisposable
         else Lose();
         rig.Press(panel, button);
 
-        Assert.Equal(["BrawnPanel"], rig.MissingPanels);
+        Assert.Equal([panel, "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(0, PanelRig.Brawns.Brawns);
         Assert.Equal(4, PanelRig.Brawns.tempLevelId);
         Assert.Equal(SceneNames.GameScene, rig.World.CurrentScene);
-        Assert.Equal(panel, rig.Visible()[^1]);
     }
 
     [Fact]
@@ -135,8 +134,7 @@ public sealed class InLevelTests : IDisposable
         rig.Press(nameof(PausePanel), "restartBtn");
 
         Assert.Equal(1f, rig.World.Clock.TimeScale);
-        Assert.Equal(["BrawnPanel"], rig.MissingPanels);
-        Assert.Equal(nameof(PausePanel), rig.Visible()[^1]);
+        Assert.Equal([nameof(PausePanel), "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(SceneNames.GameScene, rig.World.CurrentScene);
     }
 
@@ -179,7 +177,7 @@ public sealed class InLevelTests : IDisposable
         rig.StepUntilScene(SceneNames.MainMenu);
         rig.Seconds(1f);
         Assert.Equal(3, PanelRig.Brawns.Brawns);
-        Assert.Equal([nameof(Game.Ui.Home.MainPanel)], rig.Visible());
+        Assert.Equal([nameof(Game.Ui.Home.MainPanel), "PackPanel"], rig.Visible());
     }
 
     [Fact]
@@ -201,5 +199,39 @@ public sealed class InLevelTests : IDisposable
         rig.Seconds(1f);
 
         Assert.Equal([nameof(GamePanel), nameof(Game.Ui.Home.SettingPanel)], rig.Visible());
+    }
+
+    [Fact]
+    public void The_pause_key_pauses_and_resumes_but_not_once_the_level_is_over()
+    {
+        Play(1);
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+        rig.Seconds(0.5f);
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        rig.Seconds(1f);
+        Assert.Equal([nameof(GamePanel)], rig.Visible());
+
+        Lose();
+        rig.Mouse.Tap(Platform.Input.Key.Escape);
+        rig.Step();
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        Assert.DoesNotContain(nameof(PausePanel), rig.Visible());
+    }
+
+    [Fact]
+    public void A_result_panel_frees_a_captured_pointer_so_its_buttons_can_be_pressed()
+    {
+        Play(1);
+        var input = rig.World.GetSystem<Platform.Input.InputSystem>()!;
+        input.SetPointerCaptured(true);
+        Lose();
+
+        Assert.False(input.PointerCaptured);
+        rig.Press(nameof(LostPanel), "homeBtn");
+        Assert.Equal(SceneNames.LoadHomeScene, rig.World.CurrentScene);
     }
 }

@@ -64,7 +64,7 @@ public sealed class LevelSelectTests : IDisposable
         var panel = Open(brawns: 0, levels: 3);
         rig.Press(nameof(LevelPanel), "Level02");
 
-        Assert.Equal(["BrawnPanel"], rig.MissingPanels);
+        Assert.Equal([nameof(LevelPanel), "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(0, PanelRig.Brawns.Brawns);
         Assert.Equal(1, PanelRig.Brawns.tempLevelId);
         Assert.Equal("", rig.World.CurrentScene);

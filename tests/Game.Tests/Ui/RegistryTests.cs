@@ -109,10 +109,10 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void A_panel_the_game_does_not_have_yet_is_noted_and_nothing_opens()
     {
-        Assert.Null(Panels.ShowPanel("GunShopPanel"));
-        Assert.Null(Panels.GetPanel("SignPanel"));
+        Assert.Null(Panels.ShowPanel("RadioPanel"));
+        Assert.Null(Panels.GetPanel("MapPanel"));
 
-        Assert.Equal(["GunShopPanel", "SignPanel"], rig.MissingPanels);
+        Assert.Equal(["RadioPanel", "MapPanel"], rig.MissingPanels);
         Assert.Equal(0, Panels.canvasTrans.ChildCount);
     }
 }

@@ -97,6 +97,21 @@ public sealed class SettingTests : IDisposable
         Assert.Equal(["AdWin"], rig.TakePlacements());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_quit_and_logout_buttons_stay_centred_whichever_the_channel_shows(bool logout)
+    {
+        rig.Channel.Info = new ChannelInfo { ShowLogout = logout };
+        Open();
+        rig.Ui.Layout(rig.Mouse.ScreenSize);
+        var buttons = PanelProbe.OpenPanels()[^1].Buttons.Where(b => b.Name is "exitBtn" or "logoutBtn").ToList();
+
+        Assert.Equal(logout ? 2 : 1, buttons.Count);
+        float left = buttons.Min(b => b.X), right = buttons.Max(b => b.X + b.Width);
+        Assert.Equal(rig.Mouse.ScreenSize.X / 2f, (left + right) / 2f, 1f);
+    }
+
     [Fact]
     public void Exit_shows_its_confirmation_when_the_channel_wants_it_and_yes_quits()
     {

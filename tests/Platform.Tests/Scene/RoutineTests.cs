@@ -20,6 +20,27 @@ public sealed class RoutineTests : WorldTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_stops_every_routine_as_it_ends_or_yields_stops_cleanly(bool thenEnds)
+    {
+        var r = NewRunner();
+        r.StartRoutine(StopsAll(r, thenEnds));
+        Run(3);
+        Assert.Equal(["stopping"], r.Log);
+    }
+
+    private static IEnumerator StopsAll(Runner r, bool thenEnds)
+    {
+        yield return null;
+        r.Log.Add("stopping");
+        r.StopAllRoutines();
+        if (thenEnds) yield break;
+        yield return null;
+        r.Log.Add("ran on after being stopped");
+    }
+
+    [Theory]
     [InlineData("update")]
     [InlineData("timed call")]
     public void A_routine_started_during_a_frame_takes_its_next_step_in_the_next_frame(string from)

@@ -7,7 +7,7 @@ using static ZephMissions.Game.Content.Models.CommandoPalette;
 
 namespace ZephMissions.Game.Content.Models;
 
-/// <summary>The commando's body as it is built: the rig, every visible mesh object, and the hand that holds his gun.</summary>
+/// <summary>The commando's body as built: the rig, every visible mesh object, the hand that holds his gun.</summary>
 public sealed record CommandoBody(HumanoidRig Rig, SceneObject[] Meshes, Transform GunHand);
 
 /// <summary>
@@ -19,7 +19,7 @@ public static class CommandoModel
     private static readonly Lazy<Dictionary<HumanoidJoint, Mesh>> Parts = new(BuildParts);
     private static readonly Material Surface = new(ColorF.White, "Commando");
 
-    /// <summary>Builds the rig and its meshes under <paramref name="owner"/> (the rig faces +Z, feet on the origin).</summary>
+    /// <summary>Builds the rig and its meshes under <paramref name="owner"/> (facing +Z, feet on the origin).</summary>
     public static CommandoBody Build(SceneObject owner)
     {
         var rig = HumanoidRig.Build(owner);

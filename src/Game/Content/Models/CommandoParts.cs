@@ -6,7 +6,7 @@ using static ZephMissions.Game.Content.Models.CommandoPalette;
 
 namespace ZephMissions.Game.Content.Models;
 
-/// <summary>The commando's body parts, each drawn in the space of the joint it hangs from (limbs hang along −Y).</summary>
+/// <summary>The commando's body parts, each drawn in the space of the joint it hangs from (limbs along −Y).</summary>
 internal static class CommandoParts
 {
     public static void Pelvis(MeshBuilder b)
@@ -84,7 +84,8 @@ internal static class CommandoParts
         b.Color = Fatigues;
         b.AddCapsule(new Vector3(0f, -p.ThighLength * 0.5f, 0f), 0.078f, p.ThighLength + 0.1f, 10, 3);
         // Cargo pocket on the outside of the thigh.
-        Box(b, FatiguesDark, new Vector3(side * 0.075f, -p.ThighLength * 0.55f, 0.01f), new Vector3(0.03f, 0.12f, 0.1f));
+        Box(b, FatiguesDark, new Vector3(side * 0.075f, -p.ThighLength * 0.55f, 0.01f),
+            new Vector3(0.03f, 0.12f, 0.1f));
     }
 
     public static void Shin(MeshBuilder b, HumanoidProportions p)

@@ -28,10 +28,11 @@ public static class GunObjects
     public static SceneObject[] BuildAll(World world, Transform? hand) =>
         [.. GunCatalog.All.Select(spec => Build(world, spec, hand))];
 
-    public static SceneObject Build(World world, GunSpec spec, Transform? hand)
+    /// <param name="model">A model of its own (a mounted gun); by default the one built from the spec's look.</param>
+    public static SceneObject Build(World world, GunSpec spec, Transform? hand, GunModel? model = null)
     {
         GunSounds.Register(world.Resources, spec);
-        var model = ModelOf(spec);
+        model ??= ModelOf(spec);
         var gun = world.CreateObject(spec.Name, hand);
         gun.SetActive(false);
         MeshRenderer.Attach(gun.CreateChild("Model", System.Numerics.Vector3.Zero), model.Mesh, GunFinish);

@@ -1,14 +1,24 @@
+using ZephMissions.Platform.Audio;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Content.Models;
 
-/// <summary>
-/// Each gun's shot sound is registered by its path as a recipe; the audio backend synthesises the clip from it.
-/// </summary>
+/// <summary>Each gun's shot sound, synthesised from its recipe once and registered under the gun's sound path.</summary>
 public static class GunSounds
 {
     public static void Register(ResourceRegistry resources, GunSpec spec)
     {
-        if (!resources.Contains(spec.SoundPath)) resources.Register(spec.SoundPath, spec.Sound);
+        if (resources.Contains(spec.SoundPath)) return;
+        var r = spec.Sound;
+        var clip = SoundSynth.MakeGunshot(spec.SoundPath["Sounds/".Length..], r.PitchHz, r.DecaySeconds, r.Noise, r.Crack,
+            seed: StableSeed(spec.Name));
+        resources.Register(spec.SoundPath, clip);
+    }
+
+    private static int StableSeed(string text)
+    {
+        int h = 17;
+        foreach (char c in text) h = h * 31 + c;
+        return h & 0x7fffffff;
     }
 }

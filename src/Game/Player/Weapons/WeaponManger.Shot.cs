@@ -17,10 +17,14 @@ public sealed partial class WeaponManger
     public const float TracerTime = 0.1f;
 
     /// <summary>
-    /// Shots pass through the player's own body (the camera sits behind him) and through trigger volumes such as
-    /// cover points, which are invisible.
+    /// Shots pass through the player's own body (the camera sits behind him: his collider is tagged "Player") and
+    /// through trigger volumes such as cover points, which are invisible.
     /// </summary>
     private static readonly int ShotMask = ~Layers.GetMask("Player", "Ignore Raycast");
+
+    private const string PlayerTag = "Player";
+
+    private static readonly List<RaycastHit> RayHits = [];
 
     /// <summary>One shot: count it, flash, cast the ray from the view centre and let the hit do its damage.</summary>
     public void Call_Fire()
@@ -58,8 +62,16 @@ public sealed partial class WeaponManger
         hit = default;
         if (Camera.GetMain(World) is not { } camera) return false;
         var view = camera.Transform;
-        return PhysicsWorld.Of(World).Raycast(view.Position, view.Forward, out hit, ShotRange, ShotMask,
+        PhysicsWorld.Of(World).RaycastAll(view.Position, view.Forward, RayHits, ShotRange, ShotMask,
             QueryTriggerInteraction.Ignore);
+        foreach (var h in RayHits)
+        {
+            if (h.SceneObject.Tag == PlayerTag) continue;
+            hit = h;
+            return true;
+        }
+
+        return false;
     }
 
     private void DrawTracer(Vector3 hitPoint)

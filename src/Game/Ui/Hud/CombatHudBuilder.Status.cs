@@ -51,16 +51,5 @@ public static partial class CombatHudBuilder
         var magazine = ammo.Transform.CreateText("Magazine", "", 28, Palette.Slate300, TextAnchor.MiddleLeft);
         magazine.RectTransform.Place(Anchors.Right, new Vector2(-14, -10), new Vector2(82, 40));
         ammo.SceneObject.AddComponent(new AmmoPanel { GunIcon = icon, Magazine = magazine, Rounds = hud.CurrentBulletCount });
-
-        // The start message across the upper screen.
-        var banner = root.CreateRect("StartMessage").Place(Anchors.Center, new Vector2(0, 230), new Vector2(1400, 130));
-        var band = banner.Transform.CreateImage("Band", Palette.Slate950.WithAlpha(0.55f), null);
-        band.RectTransform.Stretch();
-        band.RaycastTarget = false;
-        var message = banner.Transform.CreateText("Message", "", 70, Palette.AmberLight);
-        message.RectTransform.Stretch();
-        message.OutlineColor = Palette.Slate950;
-        message.OutlineWidth = 3f;
-        banner.SceneObject.AddComponent(new StartBanner { Message = message });
     }
 }

@@ -11,7 +11,8 @@ namespace ZephMissions.Game.Ui.Hud;
 /// <summary>
 /// Builds the combat HUD on its own canvas (1920 × 1080 reference, under the panels): the look area over the
 /// whole screen, the crosshair and reload ring at the centre, the movement stick bottom left, the fire button and
-/// the action buttons bottom right, health top left, the countdown top centre and the rounds above the buttons.
+/// the action buttons bottom right, health and the radar top left, the countdown top centre and the rounds above
+/// the buttons.
 /// </summary>
 public static partial class CombatHudBuilder
 {
@@ -35,6 +36,7 @@ public static partial class CombatHudBuilder
         hud.JoyStick_Fire.SetActive(false);
         AddButtons(root, hud, fireStick);
         AddStatus(root, hud);
+        Radar.RadarBuilder.Build(root, Core.PlayerManager.myScript?.SceneObject);
         canvas.SceneObject.AddComponent(hud);
         return hud;
     }

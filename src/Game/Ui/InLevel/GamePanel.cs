@@ -1,4 +1,6 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui.Home;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.InLevel;
@@ -14,6 +16,17 @@ public sealed class GamePanel : BasePanel
     {
         pauseBtn.OnPress(() => UIManager.instance.ShowPanel<PausePanel>());
         settingBtn.OnPress(() => UIManager.instance.ShowPanel<SettingPanel>());
+    }
+
+    /// <summary>The pause key (Esc, the pad's start) opens the pause menu and, pressed again, resumes.</summary>
+    protected override void Update()
+    {
+        if (World.GetSystem<InputSystem>() is not { } input || !input.WasPressed(GameAction.Pause)) return;
+        if (GameManager.myScript is { IsLevelOver: true }) return;
+        var ui = UIManager.instance;
+        bool paused = ui.IsRegistered<PausePanel>() && Clock.TimeScale == 0f;
+        if (paused) ui.GetPanel<PausePanel>().Resume();
+        else pauseBtn?.Click();
     }
 
     /// <summary>Opening only activates the overlay.</summary>

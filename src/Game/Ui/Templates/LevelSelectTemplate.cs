@@ -87,11 +87,14 @@ internal static class LevelSelectTemplate
         Value(rect, "Number", id.ToString(CultureInfo.InvariantCulture), 84f).At(Anchors.Center, new Vector2(0, 12),
             new Vector2(180, 110));
 
-        var overlay = rect.Transform.CreateImage("Lock", Palette.Slate950.WithAlpha(0.72f), Frames.Inset);
-        overlay.RectTransform.Stretch(0, 6, 0, 0);
+        var overlay = rect.Transform.CreateImage("Lock", ColorF.White, Frames.ButtonDisabled);
+        overlay.RectTransform.Stretch();
         overlay.SceneObject.AddComponent<Button>().Transition = Transition.Scale;
-        Picture(overlay.RectTransform, "Icon", Icons.Lock, new Vector2(92, 92), Palette.Slate300)
-            .At(Anchors.Center, new Vector2(0, 8));
+        Picture(overlay.RectTransform, "Icon", Icons.Lock, new Vector2(96, 96), Palette.Slate300)
+            .At(Anchors.Center, new Vector2(0, 22));
+        var number = Value(overlay.RectTransform, "Number", id.ToString(CultureInfo.InvariantCulture), 34f,
+            Palette.Slate300).At(Anchors.Bottom, new Vector2(0, 18), new Vector2(120, 44));
+        number.OutlineColor = null;
         return button;
     }
 

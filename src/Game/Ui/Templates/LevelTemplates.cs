@@ -36,11 +36,11 @@ internal static class LevelTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(820, 700), "暂停", "PAUSED");
+        var window = Window(form, new Vector2(820, 640), "暂停", "PAUSED");
         var resume = TextButton(window, "resumeBtn", Frames.ButtonPrimary, "继续", "RESUME", Icons.Play,
-            new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, 120));
+            new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, 110));
         var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, "重新开始", "RESTART", Icons.Restart,
-            new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, -30));
+            new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, -35));
         EnergyCost(restart.GetComponent<RectTransform>()!);
         var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "返回主页", "HOME", Icons.Home,
             new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, -180));
@@ -59,14 +59,15 @@ internal static class LevelTemplates
         var window = Window(form, new Vector2(1100, 760), "任务完成", "MISSION COMPLETE");
         Stars(window);
         var summary = Summary(window);
-        var next = TextButton(window, "nextBtn", Frames.ButtonPrimary, "下一关", "NEXT", Icons.Play)
-            .At(Anchors.Bottom, new Vector2(330, 56));
+        var size = new Vector2(310, 112);
+        var next = TextButton(window, "nextBtn", Frames.ButtonPrimary, "下一关", "NEXT", Icons.Play, size)
+            .At(Anchors.Bottom, new Vector2(350, 56));
         EnergyCost(next.GetComponent<RectTransform>()!);
-        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, "重玩", "REPLAY", Icons.Restart)
+        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, "重玩", "REPLAY", Icons.Restart, size)
             .At(Anchors.Bottom, new Vector2(0, 56));
         EnergyCost(restart.GetComponent<RectTransform>()!);
-        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "主页", "HOME", Icons.Home)
-            .At(Anchors.Bottom, new Vector2(-330, 56));
+        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "主页", "HOME", Icons.Home, size)
+            .At(Anchors.Bottom, new Vector2(-350, 56));
         root.AddComponent(new WinPanel
         {
             formTransForm = form, nextBtn = next, restartBtn = restart, homeBtn = home, summary = summary,

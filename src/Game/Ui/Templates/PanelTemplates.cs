@@ -1,3 +1,5 @@
+using ZephMissions.Game.Ui.Offers;
+using ZephMissions.Game.Ui.Shop;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Ui.Templates;
@@ -13,5 +15,8 @@ public static class PanelTemplates
         LevelSelectTemplate.Register(resources);
         SettingTemplates.Register(resources);
         LevelTemplates.Register(resources);
+        GunShopTemplate.Register(resources);
+        OfferTemplates.Register(resources);
+        Rewards.RewardTemplates.Register(resources);
     }
 }

@@ -28,22 +28,23 @@ internal static class SettingTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(960, 780), "设置", "SETTINGS");
+        var window = Window(form, new Vector2(960, 700), "设置", "SETTINGS");
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
 
-        var (musicOn, musicOff) = SwitchRow(window, "Music", "音乐", "Music", Icons.Music, Icons.MusicOff, 200f,
-            "musicOpenBtn", "musicCloseBtn");
-        var (soundOn, soundOff) = SwitchRow(window, "Sound", "音效", "Sound", Icons.SoundOn, Icons.SoundOff, 60f,
-            "soundOpenBtn", "soundCloseBtn");
+        var (musicOn, musicOff) = SwitchRow(window, "Music", "音乐", "Music", Icons.Music, Icons.MusicOff,
+            "musicOpenBtn", "musicCloseBtn", y: 150f);
+        var (soundOn, soundOff) = SwitchRow(window, "Sound", "音效", "Sound", Icons.SoundOn, Icons.SoundOff,
+            "soundOpenBtn", "soundCloseBtn", y: 10f);
 
-        var email = Value(window, "email", "", 30f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -60),
+        var email = Value(window, "email", "", 30f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -100),
             new Vector2(800, 44));
         email.SceneObject.SetActive(false);
-        var exit = TextButton(window, "exitBtn", Frames.ButtonSecondary, "退出游戏", "QUIT", MenuIcons.Exit)
-            .At(Anchors.Bottom, new Vector2(-200, 60));
-        var logout = TextButton(window, "logoutBtn", Frames.ButtonSecondary, "注销", "LOG OUT", MenuIcons.Person)
-            .At(Anchors.Bottom, new Vector2(200, 60));
+        var row = window.Transform.CreateRect("Buttons").Place(Anchors.Bottom, new Vector2(0, 50),
+            new Vector2(800, ButtonSize.Y));
+        row.SceneObject.AddComponent<CenteredRow>();
+        var exit = TextButton(row, "exitBtn", Frames.ButtonSecondary, "退出游戏", "QUIT", MenuIcons.Exit);
+        var logout = TextButton(row, "logoutBtn", Frames.ButtonSecondary, "注销", "LOG OUT", MenuIcons.Person);
         logout.SceneObject.SetActive(false);
         root.AddComponent(new SettingPanel
         {
@@ -54,7 +55,7 @@ internal static class SettingTemplates
 
     /// <summary>A row with its name on the left and the on/off button pair in one place on the right.</summary>
     private static (Button On, Button Off) SwitchRow(RectTransform window, string name, string chinese, string english,
-        Sprite onIcon, Sprite offIcon, float y, string onName, string offName)
+        Sprite onIcon, Sprite offIcon, string onName, string offName, float y)
     {
         var row = window.Transform.CreateImage(name, ColorF.White, Frames.Inset);
         row.RaycastTarget = false;

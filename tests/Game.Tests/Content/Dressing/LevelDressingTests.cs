@@ -58,6 +58,31 @@ public class LevelDressingTests
         Assert.True(grid!.IsWalkable(start));
     }
 
+    public static TheoryData<int> AllLevels => new(Enumerable.Range(1, LevelCatalog.Load(LevelFolder()).Count));
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_soldier_route_point_and_cover_point_can_be_walked_to_from_the_player_start(int id)
+    {
+        var (world, root) = Play(id);
+        using var owned = world;
+        var grid = world.GetSystem<NavigationSystem>()!.Grid!;
+        var level = root.GetComponent<LevelSite>()!.Level;
+        int Region(Vector3 p)
+        {
+            var (x, z) = grid.CellOf(p);
+            return grid.RegionOf(x, z);
+        }
+
+        int home = Region(level.Player.Position);
+        Assert.NotEqual(0, home);
+        var places = level.Waves.SelectMany(w => w.Enemies).Select(e => ($"soldier {e.EnemyName}", e.Position))
+            .Concat(level.Routes.SelectMany(r => r.Points).Select(p => ($"route point {p.Name}", p.Position)))
+            .Concat(level.CoverPoints.Select(p => ($"cover point {p.Name}", p.Position)));
+        var stranded = places.Where(p => Region(p.Position) != home).Select(p => $"{p.Item1} at {p.Position}").ToList();
+        Assert.True(stranded.Count == 0, $"level {id}: " + string.Join("; ", stranded));
+    }
+
     [Fact]
     public void Only_the_chosen_level_lights_the_scene()
     {

@@ -169,8 +169,9 @@ public class HitResolutionTests
         using var range = new GunRange();
         var cover = range.Target("CrouchPoint", distance: 4f);
         cover.GetComponent<BoxCollider>()!.IsTrigger = true;
+        // The commando's own collider is on the layer soldiers look along, tagged "Player".
         var body = range.Target("Player", distance: 1.5f);
-        body.Layer = Layers.NameToLayer("Player");
+        body.Layer = Layers.NameToLayer("Guns");
         var soldier = range.World.CreateObject("Soldier").AddComponent<EnemyStatus>();
         range.Target("Enemy_Spine", soldier.SceneObject);
         range.Host.Step();

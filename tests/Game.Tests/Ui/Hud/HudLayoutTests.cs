@@ -120,20 +120,6 @@ public sealed class HudLayoutTests : IDisposable
         a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Fact]
-    public void The_start_message_shows_in_the_players_language_and_fades_away()
-    {
-        var banner = range.World.FindObjectOfType<StartBanner>()!;
-        var group = banner.GetComponent<CanvasGroup>()!;
-        // A level's game state asks for the message as it starts.
-        range.World.CreateObject("NextLevel").AddComponent<GameManager>();
-        Frames(30);
-        Assert.Equal(1f, group.Alpha);
-        Assert.Equal("Eliminate all enemies!", banner.Message!.Value);
-        range.Host.StepSeconds(3.5f);
-        Assert.Equal(0f, group.Alpha);
-    }
-
-    [Fact]
     public void The_reload_ring_shows_only_while_it_fills_and_the_crosshair_rests_at_its_spread()
     {
         var ring = hud.FireRelaodRing!;

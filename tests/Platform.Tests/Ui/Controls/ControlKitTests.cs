@@ -128,6 +128,20 @@ public class ControlKitTests
     }
 
     [Fact]
+    public void A_click_on_the_look_pad_is_a_click_into_the_game_view_and_takes_the_mouse()
+    {
+        using var rig = new UiRig();
+        Pad(rig);
+        rig.Input.MouseLookWanted = true;
+        rig.Input.SetPointerCaptured(false);
+        rig.Source.MoveMouse(new Vector2(1500, 500));
+        rig.Frame();
+        rig.Source.PressMouse();
+        rig.Frame();
+        Assert.True(rig.Input.PointerCaptured);
+    }
+
+    [Fact]
     public void Captured_mouse_movement_and_the_right_stick_feed_the_touchpad()
     {
         using var rig = new UiRig();

@@ -49,12 +49,14 @@ public static partial class GameScene
     {
         var player = world.CreateObject("Player");
         player.Layer = Layers.NameToLayer("Player");
-        // Soldiers aim at the tagged object's position (his feet) raised by 1 m and see him only on the layers of
-        // their sight line ("Guns", "Enemy", "Barrier"): the body stands on his feet, on the "Guns" layer.
-        var collider = player.CreateChild("PlayerCollider");
+        // Soldiers aim at the tagged object's point raised by 1 m and look at it raised by their eye height (1.5 m
+        // by default), along the layers of their sight line ("Guns", "Enemy", "Barrier"). With that point 0.3 m
+        // above his feet the shots come at his chest, over the cover he stands behind, and the sight line meets
+        // the top of his body.
+        var collider = player.CreateChild("PlayerCollider", new Vector3(0f, 0.3f, 0f));
         collider.Tag = "Player";
         collider.Layer = Layers.NameToLayer("Guns");
-        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        collider.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.85f, Center = new Vector3(0f, 0.625f, 0f) });
         var rig = player.CreateChild("CameraHolder", new Vector3(0f, 1.6f, 0f));
         player.AddComponent(new PlayerManager
         {

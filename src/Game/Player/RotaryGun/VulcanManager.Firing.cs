@@ -1,0 +1,58 @@
+namespace ZephMissions.Game.Player.RotaryGun;
+
+public sealed partial class VulcanManager
+{
+    /// <summary>
+    /// Fire pressed or held (once per frame): the barrels spin up, and past <see cref="FiringSpin"/> the gun fires
+    /// on every call without waiting for its own fire interval. A spin-down under way stops.
+    /// </summary>
+    public void VulcanFire()
+    {
+        if (!Is_VulcanCanFire) return;
+        CancelInvoke();
+        if (ValueInc > TopSpin) ValueInc = MathF.Max(TopSpin, ValueInc - SpinUpStep);
+        if (ValueInc >= FiringSpin) return;
+        Gun?.Firing();
+        GunAnim?.SetBool(FiringParameter, true);
+        Is_VulcanFiring = true;
+    }
+
+    /// <summary>One spin-down step; it repeats every <see cref="SpinDownDelay"/> s until the barrels stand.</summary>
+    public void GunDownRotate()
+    {
+        if (ValueInc < 0f)
+        {
+            ValueInc = MathF.Min(0f, ValueInc + SpinDownStep);
+            Invoke(GunDownRotate, SpinDownDelay);
+        }
+        else
+        {
+            ValueInc = 0f;
+        }
+
+        GunAnim?.SetBool(FiringParameter, false);
+    }
+
+    /// <summary>The cool-down is over: the gun fires again, for another 15 s of heat.</summary>
+    public void MakeTrueVulcanFire()
+    {
+        Is_VulcanCanFire = true;
+        HeatTime = HeatAfterCoolDown;
+    }
+
+    public void MakeFalseVulcanFire() => Is_VulcanCanFire = false;
+
+    /// <summary>Runs once the gun has fired, held or not; running out overheats it for the cool-down.</summary>
+    private void HeatCountdown(float dt)
+    {
+        if (HeatTime <= 0f) return;
+        HeatTime -= dt;
+        min = (int)(MathF.Max(HeatTime, 0f) / 60f);
+        sec = (int)(MathF.Max(HeatTime, 0f) % 60f);
+        // Reaching exactly 0 counts too: the countdown stops there, so the gun would never cool down again.
+        if (HeatTime > 0f) return;
+        Is_VulcanCanFire = false;
+        GunDownRotate();
+        Invoke(MakeTrueVulcanFire, CoolDownTime);
+    }
+}

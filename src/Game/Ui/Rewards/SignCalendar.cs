@@ -1,0 +1,65 @@
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Storage;
+using ZephMissions.Platform.Time;
+
+namespace ZephMissions.Game.Ui.Rewards;
+
+/// <summary>
+/// The saved side of the seven-day sign-in: the day states ("CheckInRecord" + index: 0 untouched, 1 pending,
+/// 2 signed), the date of the first sign-in ("checkDay") and the count of normal sign-ins ("checkDayCount").
+/// </summary>
+public static class SignCalendar
+{
+    public const int Days = 7;
+
+    public const int Untouched = 0;
+    public const int Pending = 1;
+    public const int Signed = 2;
+
+    public static int Count
+    {
+        get => Prefs.GetInt(SaveKeys.CheckDayCount);
+        set => Prefs.SetInt(SaveKeys.CheckDayCount, value);
+    }
+
+    /// <summary>The short date of the first sign-in; "" before it.</summary>
+    public static string StartDate
+    {
+        get => Prefs.GetString(SaveKeys.CheckDay);
+        set => Prefs.SetString(SaveKeys.CheckDay, value);
+    }
+
+    public static string DateOf(DateTime now) => DateText.FormatDate(now);
+
+    /// <summary>
+    /// Today's index in the calendar: whole calendar days since the first sign-in, at most <paramref name="cap"/>;
+    /// 0 while nobody has signed in yet.
+    /// </summary>
+    public static int TodayIndex(DateTime now, int cap)
+    {
+        if (Count <= 0) return 0;
+        return Math.Min(AdShow.AdDayDiff(StartDate, DateOf(now)), cap);
+    }
+
+    public static int ReadState(int day) => Prefs.GetInt(SaveKeys.CheckInRecord(day));
+
+    /// <summary>Writes every day's state and flushes the store.</summary>
+    public static void WriteStates(IReadOnlyList<int> states)
+    {
+        for (int day = 0; day < states.Count; day++) Prefs.SetInt(SaveKeys.CheckInRecord(day), states[day]);
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// Which state child a day shows: 4 (sign today) for today while not signed, 3 (pending) for another pending
+    /// day, 5 for a signed day; null to leave the template's children as they are.
+    /// </summary>
+    public static int? ShownChild(int state, int day, int today) => state switch
+    {
+        Untouched or Pending when day == today => SignPanel.TodayChild,
+        Pending => SignPanel.PendingChild,
+        Signed => SignPanel.SignedChild,
+        _ => null,
+    };
+}
