@@ -111,6 +111,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         frameClock.Restart();
         HandleFullscreenKeys();
         var reg = RenderRegistry.Of(World);
+        reg.IsDrawn = true;
         reg.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
         World.Frame(FrameDelta());
         LastUpdateMs = frameClock.Elapsed.TotalMilliseconds;

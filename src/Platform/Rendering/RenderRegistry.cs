@@ -23,6 +23,12 @@ public sealed class RenderRegistry
 
     public static RenderRegistry Of(World world) => PerWorld.GetValue(world, _ => new RenderRegistry());
 
+    /// <summary>
+    /// Set by a host that draws the world. Without it no one looks at the meshes, so work done only for the picture
+    /// (laying skinned meshes) can be left out: headless runs skip it.
+    /// </summary>
+    public bool IsDrawn { get; set; }
+
     /// <summary>Window size in pixels (the window host keeps it current; 1280×720 until then).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

@@ -65,6 +65,25 @@ public class SoldierModelTests
             soldier.GetComponentInChildren<Animator>()!.GetInteger("AnimCount"));
     }
 
+    /// <summary>The body mesh follows the pose only where the world is drawn; headless it stays as it was built.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_body_mesh_is_laid_on_the_pose_only_when_the_world_is_drawn(bool drawn)
+    {
+        using var scene = new SoldierScene(SoldierYaml.One(state: "Idle"));
+        RenderRegistry.Of(scene.World).IsDrawn = drawn;
+        var soldier = scene.Soldier();
+        var mesh = soldier.EnemyMeshs.First(m => m.ActiveSelf).GetComponent<MeshRenderer>()!.Mesh!;
+        scene.Seconds(0.3f);
+        float standing = mesh.Positions.Max(p => p.Y);
+        soldier.CurrentEnemyState = EnemyState.Crouch;
+        scene.Seconds(0.5f);
+        float now = mesh.Positions.Max(p => p.Y);
+        if (drawn) Assert.True(now < standing - 0.3f, $"crouched top {now}, standing {standing}");
+        else Assert.Equal(standing, now);
+    }
+
     [Fact]
     public void The_dead_body_model_fades_on_its_own_material_and_the_gun_goes_with_the_fade()
     {

@@ -24,8 +24,8 @@ public sealed partial class AutoplayBot
     /// <summary>Where the camera's pivot sits over the commando crouched in cover.</summary>
     private static readonly Vector3 CoverPivot = new(0f, 1.65f, 0f);
 
-    /// <summary>A hunt walks up to this distance from the enemy it goes for.</summary>
-    private const float HuntStop = 3f;
+    /// <summary>A hunt walks up to this distance from the enemy it goes for, unless it comes into sight before.</summary>
+    private const float HuntStop = 1.5f;
 
     /// <summary>The stick walks only while the heading is within this angle of the view; else he turns first.</summary>
     private const float WalkCone = 75f;

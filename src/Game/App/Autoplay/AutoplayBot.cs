@@ -57,10 +57,10 @@ public sealed partial class AutoplayBot : IWorldSystem
     public AutoplayOutcome? Outcome { get; private set; }
 
     /// <summary>What the bot is doing, in a few words (for the state dump and logs).</summary>
-    public string Activity => mode switch
+    public string Activity => Outcome is { } done ? $"done: {done.Result.ToString().ToLowerInvariant()}" : mode switch
     {
-        Mode.Walking when goalPickup >= 0 => $"walking to pickup {goalPickup}",
-        Mode.Walking => $"walking to cover spot {goalSpot}",
+        Mode.Walking when goalPickup >= 0 => $"walking to pickup {goalPickup}, {walk.Remaining:0.0} m left",
+        Mode.Walking => $"walking to cover spot {goalSpot}, {walk.Remaining:0.0} m left",
         Mode.Settling => $"taking cover spot {goalSpot}",
         Mode.InCover => target is null ? "in cover" : $"in cover, firing at {target.Enemy.Name}",
         Mode.Hunting => target is null ? "hunting" : $"hunting, firing at {target.Enemy.Name}",

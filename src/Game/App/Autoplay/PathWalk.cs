@@ -12,21 +12,27 @@ public sealed class PathWalk
     /// <summary>A turning point counts as passed this near.</summary>
     public const float CornerRadius = 0.35f;
 
-    /// <summary>Seconds without the walk getting shorter before it counts as stalled.</summary>
+    /// <summary>Seconds without the commando getting anywhere before the walk counts as stalled.</summary>
     public const float StallTime = 1.2f;
+
+    /// <summary>A goal the grid's route ends farther than this from cannot be walked to (a roof, a closed yard).</summary>
+    public const float ReachSlack = 1.5f;
 
     private const float Progress = 0.3f;
 
     private readonly NavPath path = new();
     private readonly List<Vector3> points = [];
     private int next;
-    private float best;
-    private float bestTime;
+    private Vector3 anchor;
+    private float movedAt;
 
     public Vector3 Goal { get; private set; }
 
     /// <summary>New routes asked for since the walk began.</summary>
     public int Replans { get; private set; }
+
+    /// <summary>Ground distance left at the last step.</summary>
+    public float Remaining { get; private set; }
 
     /// <summary>Ground length of the route at its start.</summary>
     public float Length { get; private set; }
@@ -45,13 +51,17 @@ public sealed class PathWalk
     }
 
     /// <summary>The walk is paused (the commando stopped to fire): the time standing does not count as stalling.</summary>
-    public void Hold(float now) => bestTime = now;
+    public void Hold(float now) => movedAt = now;
 
-    /// <summary>The ground length of the best route between two points (straight without a grid).</summary>
+    /// <summary>
+    /// The ground length of the best route between two points (straight without a grid); infinite when the route
+    /// cannot get near the goal.
+    /// </summary>
     public static float WalkLength(NavigationSystem? navigation, NavPath scratch, Vector3 from, Vector3 to)
     {
         if (navigation is null || !navigation.FindPath(from, to, scratch)) return Flat(to - from).Length();
-        return scratch.Length + Flat(to - scratch.End).Length();
+        float rest = Flat(to - scratch.End).Length();
+        return rest > ReachSlack ? float.PositiveInfinity : scratch.Length + rest;
     }
 
     /// <summary>
@@ -64,14 +74,15 @@ public sealed class PathWalk
         var toNext = Flat(points[next] - position);
         remaining = toNext.Length();
         for (int i = next; i < points.Count - 1; i++) remaining += Flat(points[i + 1] - points[i]).Length();
+        Remaining = remaining;
         heading = toNext.LengthSquared() > 1e-8f ? Vector3.Normalize(toNext) : Vector3.Zero;
-        if (remaining < best - Progress)
+        if (Flat(position - anchor).Length() > Progress)
         {
-            best = remaining;
-            bestTime = now;
+            anchor = position;
+            movedAt = now;
         }
 
-        return now - bestTime < StallTime;
+        return now - movedAt < StallTime;
     }
 
     private void Plan(NavigationSystem? navigation, Vector3 from, Vector3 goal, float now)
@@ -86,8 +97,8 @@ public sealed class PathWalk
         if (points.Count == 0 || Flat(points[^1] - goal).Length() > 0.01f) points.Add(goal);
         next = 0;
         Length = WalkedLength(from);
-        best = Length;
-        bestTime = now;
+        anchor = from;
+        movedAt = now;
     }
 
     private float WalkedLength(Vector3 from)

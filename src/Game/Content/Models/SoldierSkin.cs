@@ -38,7 +38,11 @@ public sealed class SoldierSkin : Component
         Lay();
     }
 
-    protected override void LateUpdate() => Lay();
+    /// <summary>Headless nothing draws the body, and laying it is most of a soldier's frame: it is left out.</summary>
+    protected override void LateUpdate()
+    {
+        if (RenderRegistry.Of(World).IsDrawn) Lay();
+    }
 
     private void Lay()
     {
