@@ -53,7 +53,7 @@ public static class GunCatalog
             },
             new GunFlashLook(0.22f, HotFlash, 4), new GunTracerLook(1.2f, 0.02f, YellowTracer),
             new GunShotSound(380f, 0.24f, 0.6f, 0.8f)) { Picture = GunSprites.Carbine },
-        new(3, "Falcon AR", "猎鹰突击步枪", 30, 0.1f, 2,
+        new(3, "AK12", "AK12", 30, 0.1f, 2,
             new GunLook
             {
                 ReceiverLength = 0.30f, BarrelLength = 0.30f, HandguardLength = 0.2f, StockLength = 0.22f,
