@@ -30,7 +30,7 @@ public class CoverAndFireScenarioTests
               - { position: [0, 0, 31], NextEnemyState: StandandFire, PatrolBetweenPoints: [p1, p2] }
         """;
 
-    /// <summary>Saved gun 3: the Falcon assault rifle, 30 rounds, a shot every 0.1 s.</summary>
+    /// <summary>Saved gun 3: the AK12 assault rifle, 30 rounds, a shot every 0.1 s.</summary>
     private const int Rifle = 3;
 
     [Fact]

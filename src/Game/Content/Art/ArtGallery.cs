@@ -6,7 +6,7 @@ namespace ZephMissions.Game.Content.Art;
 public static class ArtGallery
 {
     public static IReadOnlyList<Sprite> All { get; } =
-        [.. Icons.All, .. HudSprites.All, .. GunSprites.Guns, .. Frames.All];
+        [.. Icons.All, .. HudSprites.All, .. GunSprites.All, .. Frames.All];
 
     public static Sprite? Find(string name) => All.FirstOrDefault(s => s.Name == name);
 }

@@ -6,8 +6,8 @@ using static ZephMissions.Game.Content.Art.Palette;
 namespace ZephMissions.Game.Content.Art;
 
 /// <summary>
-/// The ten gun silhouettes of the shop, muzzle to the right, on a 200 × 80 design box, white with dark detail lines.
-/// <see cref="Guns"/> is in gun-number order, from the starting pistol to the heavy sniper rifle.
+/// The gun silhouettes, muzzle to the right, on a 200 × 80 design box, white with dark detail lines. Each gun of
+/// the catalogue names its own; the sniper rifle also stands for the one the commando picks up in a level.
 /// </summary>
 public static class GunSprites
 {
@@ -126,8 +126,42 @@ public static class GunSprites
         p.FillCircle(new Vector2(132, 9), 5, Info.WithAlpha(0.8f));
     });
 
-    public static IReadOnlyList<Sprite> Guns { get; } =
-        [Pistol, Smg, AssaultRifle, Carbine, BattleRifle, Bullpup, Shotgun, CombatShotgun, Lmg, SniperRifle];
+    /// <summary>The heavy machine gun: the light machine gun's frame with a cooling jacket and a hanging belt.</summary>
+    public static readonly Sprite HeavyMachineGun = Gun("HeavyMachineGun", p =>
+    {
+        Lmg.Draw(p, Vector2.Zero, Box, White);
+        p.FillRoundedRect(new Vector2(126, 20), new Vector2(44, 18), 5, White);
+        for (int i = 0; i < 4; i++) p.FillCircle(new Vector2(134 + i * 10, 29), 2.6f, Detail);
+        for (int i = 0; i < 5; i++)
+        {
+            var at = new Vector2(86 - i * 7, 60 + i * 1.6f);
+            p.FillRoundedRect(at, new Vector2(5, 11), 2, i % 2 == 0 ? Gold : GoldDark);
+        }
+    });
+
+    /// <summary>The mounted rotary gun: a motor housing with spade grips behind a bundle of six barrels.</summary>
+    public static readonly Sprite RotaryGun = Gun("RotaryGun", p =>
+    {
+        p.FillRoundedRect(new Vector2(40, 16), new Vector2(62, 34), 8, White);
+        p.Line(new Vector2(48, 33), new Vector2(94, 33), 2, Detail);
+        for (int i = 0; i < 3; i++) p.FillRect(new Vector2(102, 20 + i * 10), new Vector2(82, 6), White);
+        p.FillRoundedRect(new Vector2(104, 16), new Vector2(14, 34), 3, OffWhite);
+        p.FillRoundedRect(new Vector2(158, 17), new Vector2(10, 32), 3, OffWhite);
+        p.FillRect(new Vector2(184, 18), new Vector2(8, 30), White);
+        p.FillRect(new Vector2(20, 22), new Vector2(20, 6), White);
+        p.FillRect(new Vector2(20, 38), new Vector2(20, 6), White);
+        p.FillRect(new Vector2(14, 18), new Vector2(8, 30), White);
+        for (int i = 0; i < 5; i++)
+        {
+            var at = new Vector2(70 - i * 7, 52 + i * 2.5f);
+            p.FillRoundedRect(at, new Vector2(5, 11), 2, i % 2 == 0 ? Gold : GoldDark);
+        }
+    });
+
+    /// <summary>Every silhouette of the kit, for the art gallery.</summary>
+    public static IReadOnlyList<Sprite> All { get; } =
+        [Pistol, Smg, AssaultRifle, Carbine, BattleRifle, Bullpup, Shotgun, CombatShotgun, Lmg, HeavyMachineGun, SniperRifle,
+        RotaryGun];
 
     private static void Receiver(IUiPainter p, float from, float to)
     {

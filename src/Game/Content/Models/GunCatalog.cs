@@ -1,3 +1,4 @@
+using ZephMissions.Game.Content.Art;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Content.Models;
@@ -34,7 +35,7 @@ public static class GunCatalog
                 MagazineDepth = 0.10f, Body = Gunmetal, Furniture = Polymer,
             },
             new GunFlashLook(0.14f, WarmFlash, 3), new GunTracerLook(0.8f, 0.018f, YellowTracer),
-            new GunShotSound(520f, 0.18f, 0.55f, 0.8f)),
+            new GunShotSound(520f, 0.18f, 0.55f, 0.8f)) { Picture = GunSprites.Pistol },
         new(1, "Viper SMG", "毒蛇冲锋枪", 30, 0.085f, 1,
             new GunLook
             {
@@ -43,7 +44,7 @@ public static class GunCatalog
                 Furniture = Polymer,
             },
             new GunFlashLook(0.16f, WarmFlash, 3), new GunTracerLook(0.9f, 0.016f, YellowTracer),
-            new GunShotSound(460f, 0.14f, 0.6f, 0.6f)),
+            new GunShotSound(460f, 0.14f, 0.6f, 0.6f)) { Picture = GunSprites.Smg },
         new(2, "Raptor Carbine", "猛禽卡宾枪", 30, 0.11f, 2,
             new GunLook
             {
@@ -51,15 +52,15 @@ public static class GunCatalog
                 Body = Gunmetal, Furniture = Tan, MuzzleBrake = true,
             },
             new GunFlashLook(0.22f, HotFlash, 4), new GunTracerLook(1.2f, 0.02f, YellowTracer),
-            new GunShotSound(380f, 0.24f, 0.6f, 0.8f)),
-        new(3, "Falcon AR", "猎鹰突击步枪", 30, 0.1f, 2,
+            new GunShotSound(380f, 0.24f, 0.6f, 0.8f)) { Picture = GunSprites.Carbine },
+        new(3, "AK12", "AK12", 30, 0.1f, 2,
             new GunLook
             {
                 ReceiverLength = 0.30f, BarrelLength = 0.30f, HandguardLength = 0.2f, StockLength = 0.22f,
                 Body = Gunmetal, Furniture = Walnut, MuzzleBrake = true,
             },
             new GunFlashLook(0.24f, HotFlash, 4), new GunTracerLook(1.4f, 0.02f, OrangeTracer),
-            new GunShotSound(340f, 0.28f, 0.62f, 0.85f)),
+            new GunShotSound(340f, 0.28f, 0.62f, 0.85f)) { Picture = GunSprites.AssaultRifle },
         new(4, "Scout Battle Rifle", "侦察战斗步枪", 20, 0.16f, 2,
             new GunLook
             {
@@ -68,7 +69,7 @@ public static class GunCatalog
                 Furniture = Olive, MuzzleBrake = true,
             },
             new GunFlashLook(0.28f, HotFlash, 5), new GunTracerLook(1.6f, 0.024f, OrangeTracer),
-            new GunShotSound(290f, 0.34f, 0.6f, 0.95f)),
+            new GunShotSound(290f, 0.34f, 0.6f, 0.95f)) { Picture = GunSprites.BattleRifle },
         new(5, "Breacher Shotgun", "破门霰弹枪", 8, 0.55f, 3,
             new GunLook
             {
@@ -77,7 +78,7 @@ public static class GunCatalog
                 Body = Gunmetal, Furniture = Walnut,
             },
             new GunFlashLook(0.34f, WhiteFlash, 8), new GunTracerLook(1.0f, 0.03f, YellowTracer),
-            new GunShotSound(180f, 0.45f, 0.8f, 1f)),
+            new GunShotSound(180f, 0.45f, 0.8f, 1f)) { Picture = GunSprites.Shotgun },
         new(6, "Marksman DMR", "神射手精确步枪", 15, 0.3f, 2,
             new GunLook
             {
@@ -86,7 +87,7 @@ public static class GunCatalog
                 MuzzleBrake = true,
             },
             new GunFlashLook(0.26f, HotFlash, 4), new GunTracerLook(2.0f, 0.022f, RedTracer),
-            new GunShotSound(260f, 0.42f, 0.55f, 1f)),
+            new GunShotSound(260f, 0.42f, 0.55f, 1f)) { Picture = GunSprites.SniperRifle },
         new(7, "Tempest Bullpup", "风暴无托步枪", 36, 0.08f, 2,
             new GunLook
             {
@@ -95,7 +96,7 @@ public static class GunCatalog
                 Body = Olive, Furniture = Polymer,
             },
             new GunFlashLook(0.22f, WarmFlash, 4), new GunTracerLook(1.3f, 0.02f, OrangeTracer),
-            new GunShotSound(360f, 0.22f, 0.62f, 0.75f)),
+            new GunShotSound(360f, 0.22f, 0.62f, 0.75f)) { Picture = GunSprites.Bullpup },
         new(8, "Warden LMG", "守望者轻机枪", 60, 0.09f, 4,
             new GunLook
             {
@@ -104,7 +105,7 @@ public static class GunCatalog
                 MagazineDepth = 0.12f, Bipod = true, Body = Olive, Furniture = Polymer, MuzzleBrake = true,
             },
             new GunFlashLook(0.3f, HotFlash, 5), new GunTracerLook(1.8f, 0.026f, RedTracer),
-            new GunShotSound(250f, 0.36f, 0.7f, 0.9f)),
+            new GunShotSound(250f, 0.36f, 0.7f, 0.9f)) { Picture = GunSprites.Lmg },
         new(9, "Titan Heavy MG", "泰坦重机枪", 100, 0.07f, 4,
             new GunLook
             {
@@ -114,7 +115,7 @@ public static class GunCatalog
                 Furniture = Gunmetal, Metal = Steel, MuzzleBrake = true,
             },
             new GunFlashLook(0.38f, WhiteFlash, 6), new GunTracerLook(2.2f, 0.03f, RedTracer),
-            new GunShotSound(200f, 0.4f, 0.75f, 1f)),
+            new GunShotSound(200f, 0.4f, 0.75f, 1f)) { Picture = GunSprites.HeavyMachineGun },
     ];
 
     /// <summary>The gun with this shop number, 0 … 9.</summary>

@@ -1,3 +1,4 @@
+using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Content.Models;
@@ -30,6 +31,9 @@ public sealed record GunSpec(
     GunTracerLook Tracer,
     GunShotSound Sound)
 {
+    /// <summary>The gun's silhouette, as the shop, the pack offers and the ammo panel show it.</summary>
+    public required Sprite Picture { get; init; }
+
     /// <summary>Where the gun's own shot clip is registered, beside the common shot sound.</summary>
     public string SoundPath => "Sounds/Bullet/" + Name.Replace(' ', '_');
 

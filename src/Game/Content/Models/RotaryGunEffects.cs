@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Effects;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Game.Content.Art;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Content.Models;
@@ -25,7 +26,7 @@ public static class RotaryGunEffects
         new GunLook(),
         new GunFlashLook(0.3f, FlashColour, 2),
         new GunTracerLook(1.6f, 0.018f, new ColorF(1f, 0.62f, 0.25f)),
-        new GunShotSound(170f, 0.07f, 0.75f, 0.7f));
+        new GunShotSound(170f, 0.07f, 0.75f, 0.7f)) { Picture = GunSprites.RotaryGun };
 
     /// <summary>A hot star at the muzzle for two frames and a couple of sparks.</summary>
     public static Template Flash { get; } = Template.Of("RotaryMuzzleFlash", root =>

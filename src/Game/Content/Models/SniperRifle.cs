@@ -1,3 +1,4 @@
+using ZephMissions.Game.Content.Art;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Content.Models;
@@ -23,5 +24,5 @@ public static class SniperRifle
         },
         new GunFlashLook(0.36f, new ColorF(1f, 0.86f, 0.55f), 6),
         new GunTracerLook(3.2f, 0.022f, new ColorF(1f, 0.4f, 0.3f)),
-        new GunShotSound(150f, 0.7f, 0.5f, 1f));
+        new GunShotSound(150f, 0.7f, 0.5f, 1f)) { Picture = GunSprites.SniperRifle };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Player;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -13,9 +14,6 @@ namespace ZephMissions.Game.Ui.Hud;
 /// </summary>
 public sealed class AmmoPanel : Component
 {
-    /// <summary>Silhouettes by shop number: the art kit draws ten kinds.</summary>
-    private static readonly int[] SpriteOfGun = [0, 1, 3, 2, 4, 6, 9, 5, 8, 8];
-
     public Image? GunIcon;
 
     public Text? Magazine;
@@ -31,7 +29,7 @@ public sealed class AmmoPanel : Component
         if (id != shownGun && GunIcon is not null)
         {
             shownGun = id;
-            GunIcon.Sprite = GunSprites.Guns[SpriteOfGun[Math.Min(id, SpriteOfGun.Length - 1)]];
+            GunIcon.Sprite = GunCatalog.Get(Math.Min(id, GunCatalog.Count - 1)).Picture;
             GunIcon.Color = Palette.OffWhite;
         }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
-using ZephMissions.Game.Ui.Shop;
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -94,7 +94,7 @@ internal static class SignTemplate
     }
 
     /// <summary>The seventh day's gun as the gun shop shows it.</summary>
-    private static Sprite GunPicture => GunShopStock.All.First(gun => gun.Id == SignRewards.GunId).Picture;
+    private static Sprite GunPicture => GunCatalog.Get(SignRewards.GunId).Picture;
 
     /// <summary>The amber frame round today's tile.</summary>
     private static readonly Sprite TodayGlow = new BoxSprite("Sign/TodayGlow", new Vector2(300, 330), (p, size) =>

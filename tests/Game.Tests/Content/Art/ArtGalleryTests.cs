@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 
@@ -37,10 +38,10 @@ public class ArtGalleryTests
     }
 
     [Fact]
-    public void Names_are_unique_and_the_shop_has_ten_guns()
+    public void Names_are_unique_and_every_gun_picture_is_in_the_kit()
     {
         Assert.Equal(ArtGallery.All.Count, ArtGallery.All.Select(s => s.Name).Distinct().Count());
-        Assert.Equal(10, GunSprites.Guns.Count);
+        Assert.All(GunCatalog.All, gun => Assert.Contains(gun.Picture, GunSprites.All));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Popups;
@@ -194,6 +195,8 @@ public sealed class SignPanelTests : IDisposable
         Assert.Equal(after, GunOwnership.State(3));
         var popup = rewards.Popup()!;
         Assert.Equal("AK12", popup.countText!.Value);
+        var gun = GunCatalog.Get(SignRewards.GunId);
+        Assert.Equal((SignRewards.GunName, SignRewards.GunName), (gun.Name, gun.NameCh));
         Assert.Same(panel.itemSprite[0], popup.image!.Sprite);
         Assert.Equal(0, RewardRig.Store.Coins);
     }

@@ -51,7 +51,7 @@ public sealed class GunShopTests : IDisposable
         rig.Press(nameof(GunShopPanel), "Gun3");
 
         Assert.Equal(3, shop.selectGunId);
-        Assert.Equal(language == Language.English ? "Falcon AR" : "猎鹰突击步枪", shop.GunName!.Value);
+        Assert.Equal("AK12", shop.GunName!.Value);
         Assert.Equal(price, shop.GunPrice!.Value);
         Assert.Equal(state, shop.gunsItems[3].state);
         Assert.Equal((buy, use, used), (Shown(shop.buyBtn), Shown(shop.useBtn), Shown(shop.usedBtn)));
