@@ -9,9 +9,7 @@ public enum GameAction
     FireBottle,
     Scope,
     Crouch,
-    Use,
     Medkit,
-    Vault,
     Run,
     Pause,
 }

@@ -26,9 +26,7 @@ public sealed class InputBindings
         new(GameAction.FireBottle, "throw a fire bottle", [Key.F], [], [PadButton.LeftBumper]),
         new(GameAction.Scope, "sniper scope on/off", [Key.Q], [MouseButton.Right], [], PadAxis.LeftTrigger),
         new(GameAction.Crouch, "crouch / stand up", [Key.C], [], [PadButton.East]),
-        new(GameAction.Use, "use / mount a gun", [Key.E], [], [PadButton.North]),
         new(GameAction.Medkit, "medkit", [Key.H], [], [PadButton.DpadUp]),
-        new(GameAction.Vault, "vault", [Key.Space], [], [PadButton.South]),
         new(GameAction.Run, "run (with moving)", [Key.LeftShift, Key.RightShift], [], [PadButton.LeftStick]),
         new(GameAction.Pause, "pause (also frees the mouse)", [Key.Escape], [], [PadButton.Start]),
     ]);
