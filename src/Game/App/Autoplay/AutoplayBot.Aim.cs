@@ -95,6 +95,9 @@ public sealed partial class AutoplayBot
         burstEnd = now + random.Range(1.2f, 2f);
     }
 
+    /// <summary>The fire button is on screen (the first level's tutorial keeps it back until cover is taken).</summary>
+    private static bool CanFire => PlayAreaManager.myScript?.Btn_ScreenFire is not { } button || button.ActiveInHierarchy;
+
     private bool IsReloading => senses.Player?.PlayerState is TPS_Controls.PlayerStates.CrouchReloading
         or TPS_Controls.PlayerStates.Reloading;
 

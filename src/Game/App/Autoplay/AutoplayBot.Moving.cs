@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Navigation;
 using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
@@ -26,6 +27,9 @@ public sealed partial class AutoplayBot
 
     /// <summary>A hunt walks up to this distance from the enemy it goes for, unless it comes into sight before.</summary>
     private const float HuntStop = 1.5f;
+
+    /// <summary>How far the look stick is pushed to look round.</summary>
+    private const float LookRoundStick = 0.4f;
 
     /// <summary>The stick walks only while the heading is within this angle of the view; else he turns first.</summary>
     private const float WalkCone = 75f;
@@ -118,9 +122,23 @@ public sealed partial class AutoplayBot
         return true;
     }
 
+    /// <summary>The movement stick is on screen (the first level's tutorial keeps it back until he has looked round).</summary>
+    private static bool CanMove => PlayAreaManager.myScript?.JoyStick_Movement is not { } stick || stick.ActiveInHierarchy;
+
+    /// <summary>Without the movement stick he can only look round; the wait does not count against the walk.</summary>
+    private bool LookingRound(float now)
+    {
+        if (CanMove) return false;
+        pad.HoldFire(false);
+        pad.Move(Vector2.Zero);
+        pad.Look(new Vector2(LookRoundStick, 0f));
+        walk.Hold(now);
+        return true;
+    }
+
     private void Walk(float now)
     {
-        if (StandingUp(now)) return;
+        if (StandingUp(now) || LookingRound(now)) return;
 
         if (target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted))
         {
@@ -211,7 +229,7 @@ public sealed partial class AutoplayBot
     /// <summary>No cover brings him nearer: walk at the nearest enemy, stopping to fire at any in sight.</summary>
     private void Hunt(float now)
     {
-        if (StandingUp(now)) return;
+        if (StandingUp(now) || LookingRound(now)) return;
         if (target is not null)
         {
             pad.Move(Vector2.Zero);

@@ -129,7 +129,7 @@ public sealed partial class AutoplayBot : IWorldSystem
             map!.ForgiveSpots();
         }
 
-        target = ChooseTarget();
+        target = CanFire ? ChooseTarget() : null;
         UseMedkitWhenHurt(now);
         switch (mode)
         {
