@@ -52,6 +52,7 @@ public static class GunObjects
             Impacts_Blood = Blood,
             ShotSound = spec.SoundPath,
         });
+        gun.AddComponent(new GunCard { Spec = spec });
         return gun;
     }
 
