@@ -40,11 +40,19 @@ internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : Tran
 internal sealed class OwnedBoxShape(Collider owner, float x, float y, float z) : BoxShape(x, y, z)
 {
     public Collider Owner { get; } = owner;
+
+    public Vector3 HalfSize { get; } = new Vector3(x, y, z) * 0.5f;
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        ExactShapeTests.RayBox(in origin, in direction, HalfSize, out normal, out lambda);
 }
 
 internal sealed class OwnedSphereShape(Collider owner, float radius) : SphereShape(radius)
 {
     public Collider Owner { get; } = owner;
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        ExactShapeTests.RaySphere(in origin, in direction, Radius, out normal, out lambda);
 }
 
 internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length)
