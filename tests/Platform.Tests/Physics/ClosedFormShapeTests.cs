@@ -16,6 +16,11 @@ public sealed class ClosedFormShapeTests
     {
         var box = new BoxShape(Size.X, Size.Y, Size.Z);
         var ball = new SphereShape(1.5f);
+        // A turned, offset box inside a body against the same placement cast by support points.
+        var turn = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, -0.4f);
+        var placed = new ColliderShape(new BoxShape(Size.X, Size.Y, Size.Z), null!);
+        placed.Place(new Vector3(0.5f, -0.3f, 0.2f), turn);
+        var general = new TransformedShape(new BoxShape(Size.X, Size.Y, Size.Z), placed.Translation, placed.Transformation);
         var random = new Random(3);
         int hits = 0, inside = 0;
         for (int i = 0; i < 2000; i++)
@@ -29,10 +34,13 @@ public sealed class ClosedFormShapeTests
             a = ExactShapeTests.RaySphere(in origin, in dir, 1.5f, out na, out la);
             b = ball.LocalRayCast(in origin, in dir, out nb, out lb);
             Agree(a, na, la, b, nb, lb, ref hits, ref inside);
+            a = placed.LocalRayCast(in origin, in dir, out na, out la);
+            b = general.LocalRayCast(in origin, in dir, out nb, out lb);
+            Agree(a, na, la, b, nb, lb, ref hits, ref inside);
         }
 
-        Assert.InRange(hits, 200, 4000);
-        Assert.InRange(inside, 20, 4000);
+        Assert.InRange(hits, 300, 6000);
+        Assert.InRange(inside, 30, 6000);
     }
 
     [Fact]
