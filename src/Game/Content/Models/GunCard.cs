@@ -5,5 +5,5 @@ namespace ZephMissions.Game.Content.Models;
 /// <summary>Which gun a built gun object is, so the HUD can show the picture of whatever is in hand.</summary>
 public sealed class GunCard : Component
 {
-    public GunSpec? Spec;
+    public GunDesign? Design;
 }

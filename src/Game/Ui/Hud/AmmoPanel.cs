@@ -54,7 +54,7 @@ public sealed class AmmoPanel : Component
     /// <summary>The picture of the gun object in hand; the saved gun's when the object does not say.</summary>
     private static Sprite PictureInHand()
     {
-        if (TPS_Controls.myScript?.CurrentGunObject?.GetComponent<GunCard>()?.Spec is { } spec) return spec.Picture;
+        if (TPS_Controls.myScript?.CurrentGunObject?.GetComponent<GunCard>()?.Design is { } design) return design.Picture;
         int id = Math.Max(0, (TPS_Controls.myScript?.SelectedGun ?? 1) - 1);
         return GunCatalog.Get(Math.Min(id, GunCatalog.Count - 1)).Picture;
     }
