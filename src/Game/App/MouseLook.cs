@@ -11,14 +11,11 @@ namespace ZephMissions.Game.App;
 /// </summary>
 internal sealed class MouseLook(InputSystem input) : IWorldSystem
 {
-    /// <summary>The in-level overlay with the pause and settings buttons is always open; it does not count.</summary>
-    private const string Overlay = "GamePanel";
-
     public void PostLateUpdate()
     {
         var game = GameManager.myScript;
         bool wanted = game is { CurrentGameState: GameManager.GameStates.At_InGame } && game.World.Clock.TimeScale > 0f &&
-                      !PanelProbe.OpenPanels().Any(p => p.Name != Overlay);
+                      !PanelProbe.PopupOpen();
         // Only changes are passed on: asking again would capture a pointer the player just freed with Esc.
         if (wanted != input.MouseLookWanted) input.MouseLookWanted = wanted;
     }

@@ -36,6 +36,12 @@ public static class PanelProbe
         return spots;
     }
 
+    /// <summary>The in-level overlay with the pause and settings buttons is always open over a level.</summary>
+    public const string Overlay = "GamePanel";
+
+    /// <summary>Whether a panel other than the in-level overlay is open: a menu or a popup covers the screen.</summary>
+    public static bool PopupOpen() => OpenPanels().Any(p => p.Name != Overlay);
+
     /// <summary>A shown button of a visible panel by panel and button name, or null.</summary>
     public static ButtonSpot? Find(string panel, string button) =>
         OpenPanels().LastOrDefault(p => p.Name == panel)?.Buttons.FirstOrDefault(b => b.Name == button);

@@ -64,10 +64,10 @@ internal sealed class LitShader : IDisposable
                 float diff = max(dot(n, l), 0.0);
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 h = normalize(l + v);
-                float spec = diff > 0.0 ? pow(max(dot(n, h), 0.0), 24.0) * 0.12 : 0.0;
+                float specular = diff > 0.0 ? pow(max(dot(n, h), 0.0), 24.0) * 0.12 : 0.0;
                 // Sky light from above, bounce light from below.
                 vec3 ambient = ambientColor * (0.78 + 0.22 * n.y);
-                rgb = base.rgb * (ambient + lightColor * diff) + lightColor * spec;
+                rgb = base.rgb * (ambient + lightColor * diff) + lightColor * specular;
             }
             rgb += emission;
             float d = length(viewPos - fragPosition) * fogDensity;

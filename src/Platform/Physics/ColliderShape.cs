@@ -33,6 +33,22 @@ internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : Tran
         Translation = position.ToJitter();
         Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
     }
+
+    /// <summary>Boxes and spheres are cast in closed form in the inner shape's frame (a pure rotation).</summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var inner = OriginalShape;
+        if (inner is not (BoxShape or SphereShape)) return base.LocalRayCast(in origin, in direction, out normal, out lambda);
+        var rotation = Transformation;
+        var offset = origin - Translation;
+        var o = JVector.TransposedTransform(in offset, in rotation);
+        var d = JVector.TransposedTransform(in direction, in rotation);
+        bool hit = inner is BoxShape box
+            ? ExactShapeTests.RayBox(in o, in d, box.Size.ToNumerics() * 0.5f, out var n, out lambda)
+            : ExactShapeTests.RaySphere(in o, in d, ((SphereShape)inner).Radius, out n, out lambda);
+        normal = JVector.Transform(in n, in rotation);
+        return hit;
+    }
 }
 
 // Plain static level geometry skips the wrapper: a ray against a bare box is about twice as fast.
@@ -40,11 +56,19 @@ internal sealed class ColliderShape(RigidBodyShape inner, Collider owner) : Tran
 internal sealed class OwnedBoxShape(Collider owner, float x, float y, float z) : BoxShape(x, y, z)
 {
     public Collider Owner { get; } = owner;
+
+    public Vector3 HalfSize { get; } = new Vector3(x, y, z) * 0.5f;
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        ExactShapeTests.RayBox(in origin, in direction, HalfSize, out normal, out lambda);
 }
 
 internal sealed class OwnedSphereShape(Collider owner, float radius) : SphereShape(radius)
 {
     public Collider Owner { get; } = owner;
+
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda) =>
+        ExactShapeTests.RaySphere(in origin, in direction, Radius, out normal, out lambda);
 }
 
 internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length)

@@ -138,18 +138,36 @@ public sealed partial class PhysicsWorld
         var ext = new JVector(radius);
         candidates.Clear();
         jitter.DynamicTree.Query(candidates, new JBoundingBox(c - ext, c + ext));
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
+        float sphereRadius = MathF.Max(radius, 1e-4f);
+        var sphere = SupportPrimitives.CreateSphere(sphereRadius);
         var identity = JQuaternion.Identity;
         foreach (var p in candidates)
         {
             if (p is not RigidBodyShape { RigidBody: { } body } s || ColliderShapes.OwnerOf(s) is not { } owner || !Accepts(owner)) continue;
-            var bo = body.Orientation;
-            var bp = body.Position;
-            if (NarrowPhase.Overlap(in sphere, s, in identity, in bo, in c, in bp)) results.Add(owner);
+            if (SphereTouches(s, body, center, sphereRadius, in sphere, in identity, in c)) results.Add(owner);
         }
 
         results.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         return results.Count;
+    }
+
+    /// <summary>Bare boxes and spheres (most level geometry) are tested in closed form, the rest by support points.</summary>
+    private static bool SphereTouches(RigidBodyShape s, Jitter2.Dynamics.RigidBody body, Vector3 center, float radius,
+        in SupportPrimitives.Sphere sphere, in JQuaternion identity, in JVector c)
+    {
+        var bo = body.Orientation;
+        var bp = body.Position;
+        switch (s)
+        {
+            case OwnedBoxShape box:
+                var local = Vector3.Transform(center - bp.ToNumerics(), Quaternion.Conjugate(bo.ToNumerics()));
+                return ExactShapeTests.SphereTouchesBox(local, radius, box.HalfSize);
+            case OwnedSphereShape ball:
+                float reach = radius + ball.Radius;
+                return Vector3.DistanceSquared(center, bp.ToNumerics()) <= reach * reach;
+            default:
+                return NarrowPhase.Overlap(in sphere, s, in identity, in bo, in c, in bp);
+        }
     }
 
     public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.AllMask,

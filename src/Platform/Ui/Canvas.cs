@@ -26,6 +26,12 @@ public sealed class Canvas : Component
         set { match = Math.Clamp(value, 0f, 1f); Refresh(); }
     }
 
+    /// <summary>
+    /// Whether the screen buttons of this canvas answer their bound keys and pad buttons. Cleared while something
+    /// covers the canvas that a finger could not reach through, so a key cannot either.
+    /// </summary>
+    public bool TakesBoundInput { get; set; } = true;
+
     /// <summary>Canvases with a higher order draw on top and are hit first.</summary>
     public int SortOrder { get; set; }
 

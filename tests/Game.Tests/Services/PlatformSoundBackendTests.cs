@@ -51,10 +51,10 @@ public sealed class PlatformSoundBackendTests : IDisposable
     [Fact]
     public void Every_gun_sounds_different_and_each_shot_is_a_real_clip()
     {
-        var clips = GunCatalog.All.Select(spec =>
+        var clips = GunCatalog.All.Select(design =>
         {
-            GunSounds.Register(world.Resources, spec);
-            return world.Resources.Require<AudioClip>(spec.SoundPath);
+            GunSounds.Register(world.Resources, design);
+            return world.Resources.Require<AudioClip>(design.SoundPath);
         }).ToList();
         Assert.All(clips, c => Assert.InRange(c.Length, 0.1f, 1f));
         Assert.Equal(clips.Count, clips.Select(c => c.Samples.Sum(MathF.Abs).ToString("F1")).Distinct().Count());

@@ -28,6 +28,8 @@ public sealed class LevelSelectTests : IDisposable
         var button = panel.levelButtons[level - 1];
         bool open = button.GetComponent<Button>()!.Interactable;
         Assert.Equal(!open, button.Transform.GetChild(LevelPanel.LockChild).SceneObject.ActiveSelf);
+        // The big number would show through the lock; the lock carries its own small one.
+        Assert.Equal(open, button.Transform.GetChild(LevelPanel.NumberChild).SceneObject.ActiveSelf);
         return open;
     }
 

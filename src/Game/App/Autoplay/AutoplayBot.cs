@@ -1,4 +1,7 @@
+using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Ui;
+using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
@@ -9,9 +12,9 @@ namespace ZephMissions.Game.App.Autoplay;
 /// <summary>
 /// A scripted player for one level: it moves between cover spots, turns the view to the nearest soldier it can
 /// see, fires bursts from cover and reloads there, walks into pickups on the way and heads for the enemies left
-/// when none is in sight. It plays only through a gamepad plugged into the game's input, as a person would, and
-/// notes the outcome when the level is won or lost. It decides at the end of each frame; the game reads the pad
-/// at the start of the next.
+/// when none is in sight. It plays through a gamepad plugged into the game's input (and a finger for a notice's
+/// OK), as a person would, and notes the outcome when the level is won or lost. It decides at the end of each
+/// frame; the game reads the pad at the start of the next.
 /// </summary>
 public sealed partial class AutoplayBot : IWorldSystem
 {
@@ -24,6 +27,7 @@ public sealed partial class AutoplayBot : IWorldSystem
     private EnemyTrack? target;
     private double levelStart = double.NaN;
     private int lastWave;
+    private double nextNoticeTap;
 
     private AutoplayBot(World world, int level, int seed)
     {
@@ -103,10 +107,29 @@ public sealed partial class AutoplayBot : IWorldSystem
             return;
         }
 
+        if (DismissedNotice()) return;
         senses.Refresh(target);
         if (!senses.Ready) return;
         map ??= BotMap.Read(world);
         Think((float)world.Clock.Time);
+    }
+
+    /// <summary>
+    /// A notice over the level (the level's goal at its start) takes the screen: the HUD answers no button until
+    /// it is closed, so the bot lets go of the pad and taps its OK, as a player does.
+    /// </summary>
+    private bool DismissedNotice()
+    {
+        if (PanelProbe.OpenPanels().LastOrDefault() is not { Name: nameof(MsgPanel) } notice) return false;
+        pad.LetGo();
+        if (notice.Alpha >= 1f && notice.Buttons.FirstOrDefault(b => b.Name == "okBtm") is { Interactable: true } ok &&
+            world.Clock.UnscaledTime >= nextNoticeTap)
+        {
+            pad.TapScreen(new Vector2(ok.CenterX, ok.CenterY));
+            nextNoticeTap = world.Clock.UnscaledTime + 0.5;
+        }
+
+        return true;
     }
 
     public void SceneUnloading()

@@ -46,6 +46,14 @@ public sealed class BotPad
         Device.After(1, d => d.ReleasePad(button));
     }
 
+    /// <summary>Taps the screen with a finger at this window point: down at the next poll, up at the one after.</summary>
+    public void TapScreen(Vector2 at)
+    {
+        const int Finger = 9;
+        Device.Touch(Finger, at);
+        Device.After(1, d => d.EndTouch(Finger));
+    }
+
     /// <summary>Lets go of everything.</summary>
     public void LetGo()
     {

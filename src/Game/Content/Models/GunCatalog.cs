@@ -25,7 +25,7 @@ public static class GunCatalog
     private static readonly ColorF OrangeTracer = new(1f, 0.55f, 0.2f);
     private static readonly ColorF RedTracer = new(1f, 0.35f, 0.25f);
 
-    public static IReadOnlyList<GunSpec> All { get; } =
+    public static IReadOnlyList<GunDesign> All { get; } =
     [
         new(0, "P9 Sidearm", "P9 手枪", 12, 0.28f, 0,
             new GunLook
@@ -119,5 +119,5 @@ public static class GunCatalog
     ];
 
     /// <summary>The gun with this shop number, 0 … 9.</summary>
-    public static GunSpec Get(int id) => All[id];
+    public static GunDesign Get(int id) => All[id];
 }

@@ -26,42 +26,43 @@ public static class GunObjects
 
     /// <summary>All ten guns, in shop order, under <paramref name="hand"/>.</summary>
     public static SceneObject[] BuildAll(World world, Transform? hand) =>
-        [.. GunCatalog.All.Select(spec => Build(world, spec, hand))];
+        [.. GunCatalog.All.Select(design => Build(world, design, hand))];
 
-    /// <param name="model">A model of its own (a mounted gun); by default the one built from the spec's look.</param>
-    public static SceneObject Build(World world, GunSpec spec, Transform? hand, GunModel? model = null)
+    /// <param name="model">A model of its own (a mounted gun); by default the one built from the design's look.</param>
+    public static SceneObject Build(World world, GunDesign design, Transform? hand, GunModel? model = null)
     {
-        GunSounds.Register(world.Resources, spec);
-        model ??= ModelOf(spec);
-        var gun = world.CreateObject(spec.Name, hand);
+        GunSounds.Register(world.Resources, design);
+        model ??= ModelOf(design);
+        var gun = world.CreateObject(design.Name, hand);
         gun.SetActive(false);
         MeshRenderer.Attach(gun.CreateChild("Model", System.Numerics.Vector3.Zero), model.Mesh, GunFinish);
         var muzzle = gun.CreateChild(MuzzleName, model.Muzzle);
         gun.AddComponent(new WeaponManger
         {
-            MagazineSize = spec.MagazineSize,
-            BulletDelay = spec.BulletDelay,
-            WeaponType = spec.WeaponType,
-            MuzzleSplash = MuzzleFlashes.For(spec.Flash),
+            MagazineSize = design.MagazineSize,
+            BulletDelay = design.BulletDelay,
+            WeaponType = design.WeaponType,
+            MuzzleSplash = MuzzleFlashes.For(design.Flash),
             MuzzleSplashPos = muzzle,
-            BulletLine = Tracers.For(spec.Tracer),
+            BulletLine = Tracers.For(design.Tracer),
             Imapact_SoftBody = SoftBody,
             Imapact_Iron = Iron,
             Imapact_Wood = Wood,
             Imapact_Concrete = Concrete,
             Impacts_Blood = Blood,
-            ShotSound = spec.SoundPath,
+            ShotSound = design.SoundPath,
         });
+        gun.AddComponent(new GunCard { Design = design });
         return gun;
     }
 
     /// <summary>A gun's mesh is built once and shared by every copy.</summary>
-    public static GunModel ModelOf(GunSpec spec)
+    public static GunModel ModelOf(GunDesign design)
     {
-        if (!Models.TryGetValue(spec.Id, out var model))
+        if (!Models.TryGetValue(design.Id, out var model))
         {
-            model = GunModelBuilder.Build(spec.Name, spec.Look);
-            Models[spec.Id] = model;
+            model = GunModelBuilder.Build(design.Name, design.Look);
+            Models[design.Id] = model;
         }
 
         return model;

@@ -21,7 +21,7 @@ public static class RotaryGunEffects
     public static readonly ColorF HotBarrels = new(1f, 0.32f, 0.06f);
 
     /// <summary>The gun as a gun: its shot sound, tracer and firing values (the mount's data sets the last two).</summary>
-    public static GunSpec Spec(int magazineSize, float bulletDelay) => new(
+    public static GunDesign Design(int magazineSize, float bulletDelay) => new(
         110, "Rotary Gun", "转管机枪", magazineSize, bulletDelay, 4,
         new GunLook(),
         new GunFlashLook(0.3f, FlashColour, 2),

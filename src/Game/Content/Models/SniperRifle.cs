@@ -14,7 +14,7 @@ public static class SniperRifle
     private static readonly ColorF Stone = new(0.42f, 0.40f, 0.34f);
     private static readonly ColorF Black = new(0.10f, 0.10f, 0.11f);
 
-    public static GunSpec Spec(int magazineSize, float bulletDelay) => new(
+    public static GunDesign Design(int magazineSize, float bulletDelay) => new(
         Id, "Longshot Sniper Rifle", "远射狙击步枪", magazineSize, bulletDelay, 2,
         new GunLook
         {

@@ -64,8 +64,8 @@ public static class RotaryGunFactory
         out SceneObject barrels)
     {
         var muzzle = RotaryGunModel.Muzzle;
-        var spec = RotaryGunEffects.Spec(data.MagazineSize, data.BulletDelay);
-        var gun = GunObjects.Build(world, spec, head.Transform, new GunModel(RotaryGunModel.Body, Vector3.Zero));
+        var design = RotaryGunEffects.Design(data.MagazineSize, data.BulletDelay);
+        var gun = GunObjects.Build(world, design, head.Transform, new GunModel(RotaryGunModel.Body, Vector3.Zero));
         gun.Name = "Vulcan_Gun";
         gun.Transform.LocalPosition = muzzle;
         gun.Transform.Find("Model")!.LocalPosition = -muzzle;

@@ -21,6 +21,9 @@ public sealed class RotaryGunHeat : Component
     /// <summary>0 cold … 1 overheated.</summary>
     public float Glow { get; private set; }
 
+    /// <summary>How hot the gun runs, evenly: the heat time used up, or over the cool-down what is left to cool.</summary>
+    public float Heat { get; private set; }
+
     private VulcanManager? gun;
     private float fullHeat;
     private float cooling;
@@ -45,12 +48,14 @@ public sealed class RotaryGunHeat : Component
         {
             // Cools from full glow to none over the cool-down.
             cooling += Clock.DeltaTime;
-            return g.CoolDownTime <= 0f ? 0f : Math.Clamp(1f - cooling / g.CoolDownTime, 0f, 1f);
+            Heat = g.CoolDownTime <= 0f ? 0f : Math.Clamp(1f - cooling / g.CoolDownTime, 0f, 1f);
+            return Heat;
         }
 
         cooling = 0f;
-        if (!g.Is_VulcanFiring) return 0f;
         float used = 1f - Math.Clamp(g.HeatTime / fullHeat, 0f, 1f);
+        Heat = g.Is_VulcanFiring ? used : 0f;
+        if (!g.Is_VulcanFiring) return 0f;
         float t = Math.Clamp((used - GlowFrom) / (1f - GlowFrom), 0f, 1f);
         return t * t * (3f - 2f * t);
     }

@@ -18,7 +18,7 @@ public static class SniperFeature
 
     public static SniperManager Attach(SceneObject obj, SniperData data)
     {
-        var rifle = GunObjects.Build(obj.World, SniperRifle.Spec(data.MagazineSize, data.BulletDelay), obj.Transform);
+        var rifle = GunObjects.Build(obj.World, SniperRifle.Design(data.MagazineSize, data.BulletDelay), obj.Transform);
         rifle.Name = "SniperGun";
         rifle.GetComponent<WeaponManger>()!.Is_Sniper = true;
         return obj.AddComponent(new SniperManager { SniperGun = rifle });

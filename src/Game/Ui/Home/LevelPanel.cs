@@ -12,6 +12,9 @@ namespace ZephMissions.Game.Ui.Home;
 /// </summary>
 public sealed class LevelPanel : BasePanel
 {
+    /// <summary>Child index of the big number on each level button; a locked level hides it behind its lock.</summary>
+    public const int NumberChild = 0;
+
     /// <summary>Child index of the lock overlay on each level button.</summary>
     public const int LockChild = 1;
 
@@ -95,6 +98,8 @@ public sealed class LevelPanel : BasePanel
     private static void SetLocked(SceneObject level, bool locked)
     {
         if (level.GetComponent<Button>() is { } button) button.Interactable = !locked;
-        if (level.Transform.ChildCount > LockChild) level.Transform.GetChild(LockChild).SceneObject.SetActive(locked);
+        if (level.Transform.ChildCount <= LockChild) return;
+        level.Transform.GetChild(NumberChild).SceneObject.SetActive(!locked);
+        level.Transform.GetChild(LockChild).SceneObject.SetActive(locked);
     }
 }

@@ -38,6 +38,7 @@ public static partial class CombatHudBuilder
         AddStatus(root, hud);
         Radar.RadarBuilder.Build(root, Core.PlayerManager.myScript?.SceneObject);
         canvas.SceneObject.AddComponent(hud);
+        canvas.SceneObject.AddComponent<HudKeyGate>();
         return hud;
     }
 

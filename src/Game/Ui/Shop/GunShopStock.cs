@@ -7,7 +7,7 @@ namespace ZephMissions.Game.Ui.Shop;
 public sealed record GunShopEntry(int Id, int Price, float Damage, float Accuracy, float FireRate,
     float Portability, float Bullets)
 {
-    public GunSpec Gun => GunCatalog.Get(Id);
+    public GunDesign Gun => GunCatalog.Get(Id);
 
     public Sprite Picture => Gun.Picture;
 }

@@ -50,7 +50,7 @@ public sealed class ScreenButton : Selectable, IUiFrameHook
     void IUiFrameHook.UiFrame(UiSystem ui, InputSystem? input)
     {
         if (Action is not { } action || input is null) return;
-        if (!inputHeld && input.WasPressed(action) && IsInteractable())
+        if (!inputHeld && input.WasPressed(action) && IsInteractable() && CanvasTakesBoundInput())
         {
             bool was = Held;
             inputHeld = true;
@@ -77,6 +77,16 @@ public sealed class ScreenButton : Selectable, IUiFrameHook
         inputHeld = false;
         base.OnDisable();
         if (was) releasedFrame = CurrentFrame;
+    }
+
+    private bool CanvasTakesBoundInput()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is { } canvas && !canvas.TakesBoundInput) return false;
+        }
+
+        return true;
     }
 
     private void Down()

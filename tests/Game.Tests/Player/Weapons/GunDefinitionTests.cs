@@ -32,16 +32,16 @@ public class GunDefinitionTests
     public void Each_gun_is_built_inactive_with_its_muzzle_at_the_front_of_its_model(int id)
     {
         using var world = new World(new GameRandom(1));
-        var spec = GunCatalog.Get(id);
-        var gun = GunObjects.Build(world, spec, null);
+        var design = GunCatalog.Get(id);
+        var gun = GunObjects.Build(world, design, null);
         Assert.False(gun.ActiveSelf);
         var weapon = gun.GetComponent<WeaponManger>()!;
-        Assert.Equal((spec.MagazineSize, spec.BulletDelay, spec.WeaponType), (weapon.MagazineSize, weapon.BulletDelay,
+        Assert.Equal((design.MagazineSize, design.BulletDelay, design.WeaponType), (weapon.MagazineSize, weapon.BulletDelay,
             weapon.WeaponType));
         Assert.Equal(6, weapon.Impacts_Blood.Length);
         Assert.True(world.Resources.Contains(weapon.ShotSound));
 
-        var bounds = GunObjects.ModelOf(spec).Mesh.Bounds;
+        var bounds = GunObjects.ModelOf(design).Mesh.Bounds;
         var muzzle = weapon.MuzzleSplashPos!.Transform.LocalPosition;
         Assert.Equal(bounds.Max.Z, muzzle.Z, 0.005f);
         Assert.InRange(muzzle.Y, bounds.Min.Y, bounds.Max.Y);
@@ -69,8 +69,8 @@ public class GunDefinitionTests
     public void Effects_clean_up_after_themselves()
     {
         using var range = new GunRange();
-        var spec = GunCatalog.Get(3);
-        var real = GunObjects.Build(range.World, spec, null).GetComponent<WeaponManger>()!;
+        var design = GunCatalog.Get(3);
+        var real = GunObjects.Build(range.World, design, null).GetComponent<WeaponManger>()!;
         range.Gun.MuzzleSplash = real.MuzzleSplash;
         range.Gun.BulletLine = real.BulletLine;
         range.Gun.Imapact_SoftBody = real.Imapact_SoftBody;

@@ -231,4 +231,26 @@ public class ControlKitTests
         Assert.False(button.Held);
         Assert.Equal(["down"], recorder.Log);
     }
+
+    [Fact]
+    public void A_canvas_that_takes_no_bound_input_leaves_its_buttons_to_the_finger()
+    {
+        using var rig = new UiRig();
+        var (button, recorder) = FireButton(rig);
+        rig.Canvas.TakesBoundInput = false;
+        rig.Source.Hold(Key.R);
+        rig.Frame();
+        Assert.False(button.Held);
+        Assert.Empty(recorder.Log);
+        rig.Source.Release(Key.R);
+        rig.Source.Touch(4, new Vector2(1920 - 200, 1080 - 200));
+        rig.Frame();
+        Assert.True(button.Pressed);
+        rig.Source.EndTouch(4);
+        rig.Canvas.TakesBoundInput = true;
+        rig.Source.Hold(Key.R);
+        rig.Frame();
+        rig.Frame();
+        Assert.True(button.Held);
+    }
 }

@@ -19,7 +19,7 @@ public sealed record GunShotSound(float PitchHz, float DecaySeconds, float Noise
 /// One of the ten guns the player can carry: its shop number and names, its firing values, and how it looks and
 /// sounds. Damage is the same for all of them; they differ in pace, magazine and feel.
 /// </summary>
-public sealed record GunSpec(
+public sealed record GunDesign(
     int Id,
     string Name,
     string NameCh,
