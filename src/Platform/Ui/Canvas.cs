@@ -86,6 +86,10 @@ public sealed class Canvas : Component
         Refresh();
     }
 
+    protected override void OnEnable() => UiRoster.Add(UiRoster.Of(World).Canvases, this);
+
+    protected override void OnDisable() => UiRoster.Of(World).Canvases.Remove(this);
+
     private void Refresh()
     {
         ScaleFactor = ScaleFor(ScreenSize, referenceResolution, match);

@@ -33,7 +33,9 @@ public sealed partial class UiSystem : IWorldSystem
         var input = World.GetSystem<InputSystem>();
         Layout(input?.State.ScreenSize ?? ScreenSize);
         ProcessPointers(input);
-        foreach (var hook in World.FindObjectsOfType<IUiFrameHook>()) hook.UiFrame(this, input);
+        var hooks = UiRoster.Of(World).Hooks;
+        // Hooks may switch controls on or off as they run: walk a copy.
+        foreach (var hook in hooks.Count == 0 ? [] : hooks.ToArray()) hook.UiFrame(this, input);
         CaptureOnWorldClick(input);
     }
 
@@ -44,7 +46,7 @@ public sealed partial class UiSystem : IWorldSystem
     {
         ScreenSize = screenSize;
         canvases.Clear();
-        foreach (var c in World.FindObjectsOfType<Canvas>())
+        foreach (var c in UiRoster.Of(World).Canvases)
         {
             if (c.IsRoot) canvases.Add(c);
         }

@@ -70,8 +70,15 @@ public sealed class ScreenButton : Selectable, IUiFrameHook
         }
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UiRoster.Add(UiRoster.Of(World).Hooks, (IUiFrameHook)this);
+    }
+
     protected override void OnDisable()
     {
+        UiRoster.Of(World).Hooks.Remove(this);
         bool was = pointerHeld || inputHeld;
         pointerHeld = false;
         inputHeld = false;
