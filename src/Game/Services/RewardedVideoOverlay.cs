@@ -1,16 +1,17 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Services;
 
 /// <summary>
 /// The desktop's rewarded "video": a countdown over the game with a close button. It counts real (unscaled) time
-/// and holds game time still while it runs; it succeeds only when the countdown reaches its end, and fails when
-/// closed early or removed.
+/// and holds game time still while it runs (through the world's <see cref="GameTimeGate"/>, so a pause taken
+/// meanwhile is kept when it ends); it succeeds only when the countdown reaches its end, and fails when closed early
+/// or removed.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
     private Action<bool>? finished;
-    private float heldTimeScale = 1f;
 
     public string RewardTag { get; private set; } = "";
 
@@ -31,8 +32,7 @@ public sealed class RewardedVideoOverlay : Component
         RewardTag = rewardTag;
         Duration = Remaining = MathF.Max(0f, seconds);
         finished = onFinished;
-        heldTimeScale = Clock.TimeScale;
-        Clock.TimeScale = 0f;
+        GameTimeGate.Of(World).Refresh();
     }
 
     /// <summary>The close button: ends the video now; before its end this forfeits the reward.</summary>
@@ -41,13 +41,6 @@ public sealed class RewardedVideoOverlay : Component
     protected override void Update()
     {
         if (!IsRunning) return;
-        // Someone else set the time scale while the video ran (a panel closing): that is the one to go back to.
-        if (Clock.TimeScale != 0f)
-        {
-            heldTimeScale = Clock.TimeScale;
-            Clock.TimeScale = 0f;
-        }
-
         Remaining = MathF.Max(0f, Remaining - Clock.UnscaledDeltaTime);
         if (Remaining <= 0f) Finish(true, removeObject: true);
     }
@@ -59,18 +52,25 @@ public sealed class RewardedVideoOverlay : Component
     {
         if (finished is not { } done) return;
         finished = null;
-        Clock.TimeScale = heldTimeScale;
+        GameTimeGate.Of(World).Refresh();
         if (removeObject) Destroy(SceneObject);
         done(watched);
     }
 }
 
 /// <summary>Puts a <see cref="RewardedVideoOverlay"/> over the game for each video; it survives scene loads.</summary>
-public sealed class OverlayVideoPresenter(World world) : IVideoPresenter
+public sealed class OverlayVideoPresenter : IVideoPresenter
 {
     public const string ObjectName = "RewardedVideo";
 
+    private readonly World world;
     private RewardedVideoOverlay? current;
+
+    public OverlayVideoPresenter(World world)
+    {
+        this.world = world;
+        GameTimeGate.Of(world).AddHold(() => IsShowing);
+    }
 
     public bool IsShowing => current.IsAlive() && current!.IsRunning;
 
