@@ -51,13 +51,18 @@ public sealed class PackPanel : HomePopupPanel
             return;
         }
 
-        // A carbine already in use stays in use: the pack only adds what the player does not have.
-        GunOwnership.Grant(PackGun);
-        var store = BrawnManager.Instance;
-        store.AddBrawns(PackBrawns);
-        store.AddCoins(PackCoins);
-        Prefs.SetInt(SavePackGetState, 1);
-        Prefs.Save();
+        // The pack is given once, in one commit.
+        if (Prefs.GetInt(SavePackGetState) > 0) return;
+        using (Prefs.Atomic())
+        {
+            // A carbine already in use stays in use: the pack only adds what the player does not have.
+            GunOwnership.Grant(PackGun);
+            var store = BrawnManager.Instance;
+            store.AddBrawns(PackBrawns);
+            store.AddCoins(PackCoins);
+            Prefs.SetInt(SavePackGetState, 1);
+        }
+
         var home = UIManager.instance.GetPanel<MainPanel>();
         home.ChangeBrawn();
         home.ChangeCoins();

@@ -44,6 +44,23 @@ public static class SignCalendar
 
     public static int ReadState(int day) => Prefs.GetInt(SaveKeys.CheckInRecord(day));
 
+    /// <summary>
+    /// The make-up sign of day index <paramref name="day"/>, paid by a video: the day is signed and its reward
+    /// granted in one commit. False, changing nothing, for a day already signed (by the normal sign meanwhile, or an
+    /// earlier make-up) or outside the calendar.
+    /// </summary>
+    public static bool MakeUp(int day)
+    {
+        if (day < 0 || day >= Days || ReadState(day) == Signed) return false;
+        using (Prefs.Atomic())
+        {
+            Prefs.SetInt(SaveKeys.CheckInRecord(day), Signed);
+            SignRewards.Grant(day);
+        }
+
+        return true;
+    }
+
     /// <summary>Writes every day's state and flushes the store.</summary>
     public static void WriteStates(IReadOnlyList<int> states)
     {
