@@ -1,7 +1,6 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Rewards;
@@ -59,30 +58,15 @@ public sealed class SignPanel : HomePopupPanel
     public void Sign(int id)
     {
         signId = id - 1;
-        Display();
-        if (SignCalendar.Count >= 1 && diffDay <= 0)
+        var (outcome, today) = SignCalendar.SignToday(World.LocalClock.Now, rewardDay);
+        if (outcome == SignOutcome.AlreadySignedToday)
         {
             AdShow.AdAlert("今日已签到!", "Signed in!");
             return;
         }
 
-        if (diffDay >= rewardDay) return;
-        int today = diffDay;
-        bool granted = false;
-        using (Prefs.Atomic())
-        {
-            if (checkInRecords[today] != SignCalendar.Signed)
-            {
-                checkInRecords[today] = SignCalendar.Signed;
-                SignCalendar.Count += 1;
-                if (today == 0) SignCalendar.StartDate = SignCalendar.DateOf(World.LocalClock.Now);
-                granted = SignRewards.Grant(today);
-            }
-
-            SignCalendar.WriteStates(checkInRecords);
-        }
-
-        if (granted) ShowReward(today);
+        if (outcome == SignOutcome.BeyondCalendar) return;
+        if (outcome == SignOutcome.Granted) ShowReward(today);
         Display();
     }
 
@@ -134,11 +118,7 @@ public sealed class SignPanel : HomePopupPanel
     {
         shownFor = World.LocalClock.Now.Date;
         if (SignCalendar.Count > 0) diffDay = SignCalendar.TodayIndex(World.LocalClock.Now, rewardDay);
-        for (int day = 0; day < checkInRecords.Length; day++)
-        {
-            checkInRecords[day] = SignCalendar.ReadState(day);
-            if (day > diffDay && checkInRecords[day] != SignCalendar.Signed) checkInRecords[day] = SignCalendar.Pending;
-        }
+        checkInRecords = SignCalendar.ShownStates(diffDay);
 
         for (int day = 0; day < checkInButtons.Count && day < checkInRecords.Length; day++)
         {
