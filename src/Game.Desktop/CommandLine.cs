@@ -39,7 +39,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
     {
-        Description = "Validate every level file and exit (non-zero on any error).",
+        Description = "Validate every level file and the settings files (the game's and the player's) and exit (non-zero on any error).",
     };
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")

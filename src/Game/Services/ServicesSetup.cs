@@ -1,4 +1,6 @@
+using ZephMissions.Game.Services.Overlays;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Services;
 
@@ -40,7 +42,9 @@ public static class ServicesSetup
 
         var host = world.CreateObject(ObjectName);
         host.DontDestroyOnLoad();
-        var toasts = host.AddComponent<ToastBoard>();
+        var toastCanvas = world.CreateCanvas(nameof(ToastBoard), ToastBoard.SortOrder).SceneObject;
+        toastCanvas.DontDestroyOnLoad();
+        var toasts = toastCanvas.AddComponent<ToastBoard>();
         var shake = host.AddComponent<ScreenShake>();
         host.AddComponent<ChannelBonusGames>();
         var videos = new OverlayVideoPresenter(world);
