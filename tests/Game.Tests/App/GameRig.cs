@@ -35,6 +35,13 @@ internal sealed class GameRig : IDisposable
         return this;
     }
 
+    /// <summary>The player's own settings file, read at the next start.</summary>
+    public void WriteSettings(string yaml)
+    {
+        Directory.CreateDirectory(data.Path);
+        File.WriteAllText(Path.Combine(data.Path, "settings.yaml"), yaml);
+    }
+
     /// <summary>Starts the game in a level and plays on until its countdown is over and the fight is on.</summary>
     public GameRig StartLevel(int level)
     {
