@@ -27,7 +27,9 @@ internal static class Launcher
             return 1;
         }
 
-        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+        // The synthetic render scene, unless a real level is asked for.
+        if (options.Bench && !options.Headless && options.Level is null)
+            return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
@@ -44,6 +46,7 @@ internal static class Launcher
             language = "en";
         }
 
+        var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
         using var app = GameApp.Create(new GameAppOptions
         {
             DataFolder = dataFolder,
@@ -54,8 +57,11 @@ internal static class Launcher
             Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
             DumpStatePath = options.DumpStatePath,
             TimeLimit = options.TimeLimit,
+            DevelopmentKeys = options.DevKeys,
             AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        if (options.Bench && window)
+            return WindowLevelBench.Run(app, options.Level ?? 3, options.Frames ?? 1200, sinceBuild, Console.Out);
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);

@@ -100,6 +100,7 @@ public sealed partial class GameApp : IDisposable
         Player.Tutorial.TutorialFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
+        if (options.DevelopmentKeys) world.AddSystem(new Explosives.DevelopmentKeys());
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
         Vehicles.Air.AirFeature.Install(world);
         // The level flow's operation requests go to the channel service.
