@@ -1,17 +1,22 @@
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Ui;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
 
-namespace ZephMissions.Game.Services;
+namespace ZephMissions.Game.Services.Overlays;
 
 /// <summary>
-/// The desktop's rewarded "video": a countdown over the game with a close button. It counts real (unscaled) time
-/// and holds game time still while it runs (through the world's <see cref="GameTimeGate"/>, so a pause taken
-/// meanwhile is kept when it ends); it succeeds only when the countdown reaches its end, and fails when closed early
-/// or removed.
+/// The desktop's rewarded "video": a dimmed card over the whole window with the video's progress, the time left and
+/// a close button. It counts real (unscaled) time and holds game time still while it runs (through the world's
+/// <see cref="GameTimeGate"/>, so a pause taken meanwhile is kept when it ends); it succeeds only when the
+/// countdown reaches its end, and fails when closed early (the button or Esc) or removed. While it plays it is modal:
+/// its backdrop takes every press and the keyboard and pad reach nothing under it.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
     private Action<bool>? finished;
+    private RewardedVideoView? view;
 
     public string RewardTag { get; private set; } = "";
 
@@ -27,13 +32,29 @@ public sealed class RewardedVideoOverlay : Component
 
     public bool IsRunning => finished is not null;
 
+    /// <summary>The close button, for the state dump and tests.</summary>
+    public Button? CloseButton => view?.CloseButton;
+
+    /// <summary>The line with the time left as it shows now.</summary>
+    public string TimeLeftText => view?.TimeLeft.Value ?? "";
+
     public void Begin(string rewardTag, float seconds, Action<bool> onFinished)
     {
         RewardTag = rewardTag;
         Duration = Remaining = MathF.Max(0f, seconds);
         finished = onFinished;
         GameTimeGate.Of(World).Refresh();
+        if (GetComponent<Canvas>() is not null && view is null)
+        {
+            view = RewardedVideoView.Build(SceneObject);
+            view.CloseButton.OnPress(Close);
+        }
+
+        if (Input is { } input) input.ModalOwner = this;
+        view?.Show(Progress, SecondsLeft, (float)Clock.RealTime);
     }
+
+    private InputSystem? Input => World.GetSystem<InputSystem>();
 
     /// <summary>The close button: ends the video now; before its end this forfeits the reward.</summary>
     public void Close() => Finish(Remaining <= 0f, removeObject: true);
@@ -41,7 +62,14 @@ public sealed class RewardedVideoOverlay : Component
     protected override void Update()
     {
         if (!IsRunning) return;
+        if (Input?.ModalKeysPressed.Contains(Key.Escape) == true)
+        {
+            Close();
+            return;
+        }
+
         Remaining = MathF.Max(0f, Remaining - Clock.UnscaledDeltaTime);
+        view?.Show(Progress, SecondsLeft, (float)Clock.RealTime);
         if (Remaining <= 0f) Finish(true, removeObject: true);
     }
 
@@ -52,6 +80,7 @@ public sealed class RewardedVideoOverlay : Component
     {
         if (finished is not { } done) return;
         finished = null;
+        if (Input is { } input && ReferenceEquals(input.ModalOwner, this)) input.ModalOwner = null;
         GameTimeGate.Of(World).Refresh();
         if (removeObject) Destroy(SceneObject);
         done(watched);
@@ -78,7 +107,7 @@ public sealed class OverlayVideoPresenter : IVideoPresenter
 
     public void Show(string rewardTag, float seconds, Action<bool> finished)
     {
-        var obj = world.CreateObject(ObjectName);
+        var obj = world.CreateCanvas(ObjectName, RewardedVideoView.SortOrder).SceneObject;
         obj.DontDestroyOnLoad();
         current = obj.AddComponent<RewardedVideoOverlay>();
         current.Begin(rewardTag, seconds, finished);
