@@ -104,13 +104,14 @@ public sealed class GirdPanel : BasePanel
                 return;
             }
 
-            // The panel may have closed during the video: the box is opened all the same.
-            var closed = IsDestroyed ? ClosedBoxes() : dwIds;
+            // The grid that asked may have closed during the video: the box is opened all the same, and shown on
+            // the grid open now, if any.
+            var closed = ClosedBoxes();
             if (closed.Count == 0) return;
             int box = closed[Random.Range(0, closed.Count)];
             if (!GirdBoxes.Open(box)) return;
-            if (IsDestroyed) RewardPopups.Show(GirdBoxes.PrizeOf(box), RewardPopups.RefreshHome);
-            else ShowOpened(box);
+            if (UIManager.instance.IsRegistered<GirdPanel>()) UIManager.instance.GetPanel<GirdPanel>().ShowOpened(box);
+            else RewardPopups.Show(GirdBoxes.PrizeOf(box), RewardPopups.RefreshHome);
         });
 
     /// <summary>Grants box <paramref name="n"/>'s prize, saves it as opened, lifts its lid and grows its picture.</summary>
@@ -120,7 +121,7 @@ public sealed class GirdPanel : BasePanel
     }
 
     /// <summary>Box <paramref name="n"/> was opened: its popup, its lid lifted, its picture grown.</summary>
-    private void ShowOpened(int n)
+    public void ShowOpened(int n)
     {
         var prize = GirdBoxes.PrizeOf(n);
         dwIds.Remove(n);

@@ -89,7 +89,7 @@ public sealed class SignPanel : HomePopupPanel
             }
 
             if (SignCalendar.MakeUp(day)) ShowReward(day);
-            if (!IsDestroyed) Display();
+            if (UIManager.instance.IsRegistered<SignPanel>()) UIManager.instance.GetPanel<SignPanel>().Display();
         });
     }
 
@@ -114,7 +114,7 @@ public sealed class SignPanel : HomePopupPanel
     }
 
     /// <summary>Reads the calendar and shows each day's state.</summary>
-    private void Display()
+    public void Display()
     {
         shownFor = World.LocalClock.Now.Date;
         if (SignCalendar.Count > 0) diffDay = SignCalendar.TodayIndex(World.LocalClock.Now, rewardDay);

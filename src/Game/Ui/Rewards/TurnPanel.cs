@@ -83,8 +83,8 @@ public sealed class TurnPanel : BasePanel
     }
 
     /// <summary>
-    /// Five spins for a video watched to the end. They are owed as the answer comes, whether or not the wheel is
-    /// still open; an open wheel plays them at once.
+    /// Five spins for a video watched to the end. They are owed as the answer comes, whether or not the wheel that
+    /// asked is still open; the wheel open then (it may be a new one) plays them at once.
     /// </summary>
     public void VideoDraw() =>
         AdShow.ShowVideo(RewardTags.Draws, watched =>
@@ -96,13 +96,13 @@ public sealed class TurnPanel : BasePanel
             }
 
             WheelSpins.Earn(VideoSpins);
-            if (!IsDestroyed) PlayOwed();
+            if (UIManager.instance.IsRegistered<TurnPanel>()) UIManager.instance.GetPanel<TurnPanel>().PlayOwed();
         });
 
     /// <summary>Plays the owed spins one after another, unless they are being played already.</summary>
-    private void PlayOwed()
+    public void PlayOwed()
     {
-        if (playing || WheelSpins.Owed == 0) return;
+        if (playing || WheelSpins.Owed == 0 || !IsOpen) return;
         playing = true;
         StartRoutine(SpinSeries());
     }

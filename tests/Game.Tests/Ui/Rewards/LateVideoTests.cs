@@ -131,6 +131,23 @@ public sealed class LateVideoTests : IDisposable
     }
 
     [Fact]
+    public void Spins_answered_after_the_wheel_was_closed_and_opened_again_play_on_the_wheel_now_open()
+    {
+        rewards.Open<TurnPanel>();
+        rewards.Press<TurnPanel>("adDrawBtn");
+        CloseAll<TurnPanel>();
+        var panel = rewards.Open<TurnPanel>();
+        Channel.Answer(watched: true);
+        int before = Store.Coins + Store.Brawns;
+
+        Assert.False(panel.adDrawBtn!.IsInteractable());
+        int granted = PlaySpins(panel, TurnPanel.VideoSpins);
+
+        Assert.Equal(before + granted, Store.Coins + Store.Brawns);
+        Assert.Equal(0, WheelSpins.Owed);
+    }
+
+    [Fact]
     public void A_coin_spin_started_during_the_video_is_played_out_and_the_five_spins_follow_it()
     {
         var panel = rewards.Open<TurnPanel>();

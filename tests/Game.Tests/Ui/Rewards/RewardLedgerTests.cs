@@ -12,10 +12,11 @@ using ZephMissions.Platform.Storage;
 namespace ZephMissions.Game.Tests.Ui.Rewards;
 
 /// <summary>
-/// Random runs of the home screen's reward actions — presses on the offers, the pack, the shop, the sign-in and the
-/// box grid, videos answered late (watched or not) or never, closes, and the local clock moved on, back and across
-/// midnight — against a plain ledger of what each action grants or spends. After every step the saved coins,
-/// energy, guns, pack, signed days, sign count and opened boxes equal the ledger, and nothing is negative.
+/// Random runs of the home screen's reward actions — presses on the offers, the pack, the shop, the sign-in, the
+/// box grid and the wheel, videos answered late (watched or not) or never, closes, and the local clock moved on,
+/// back and across midnight — against a plain ledger of what each action grants or spends. After every step the
+/// saved coins, energy, guns, pack, signed days, sign count, opened boxes and owed wheel spins equal the ledger, and
+/// nothing is negative. The wheel's segment is drawn at random: the ledger takes the one each spin stopped on.
 /// </summary>
 public sealed class RewardLedgerTests
 {
@@ -29,6 +30,8 @@ public sealed class RewardLedgerTests
         MakeUp,
         BoxFree,
         BoxVideo,
+        WheelCoins,
+        WheelVideo,
         Answer,
         Close,
         Clock,
@@ -66,6 +69,8 @@ public sealed class RewardLedgerTests
         private int ledgerEnergy;
         private bool pack;
         private int signs;
+        private int owedSpins;
+        private object? settledSpin;
         private DateTime? start;
         private DateTime freeDay;
         private int freeToday;
@@ -126,6 +131,17 @@ public sealed class RewardLedgerTests
                 case Act.BoxVideo when Bring("girdBtn", nameof(GirdPanel)) && Press(nameof(GirdPanel), "openBtn"):
                     videos.Add(("GirdDraw", 0));
                     break;
+                case Act.WheelCoins when Bring("turnBtn", nameof(TurnPanel)):
+                    PlayOutWheel();
+                    if (!Press(nameof(TurnPanel), "coinDrawBtn") || ledgerCoins < 500) break;
+                    ledgerCoins -= 500;
+                    owedSpins++;
+                    PlayOutWheel();
+                    break;
+                case Act.WheelVideo when Bring("turnBtn", nameof(TurnPanel)):
+                    PlayOutWheel();
+                    if (Press(nameof(TurnPanel), "adDrawBtn")) videos.Add(("Draws", 0));
+                    break;
                 case Act.Answer when videos.Count > 0:
                     Answer(step.Arg % videos.Count, step.Watched);
                     break;
@@ -167,7 +183,45 @@ public sealed class RewardLedgerTests
                 case "GirdDraw" when boxes.Count < GirdBoxes.Count:
                     OpenedOne(before);
                     break;
+                case "Draws":
+                    owedSpins += TurnPanel.VideoSpins;
+                    PlayOutWheel();
+                    break;
             }
+        }
+
+        /// <summary>
+        /// While the wheel is open, lets it play every owed spin, confirming each prize as a player does; the ledger
+        /// takes the segment each one stopped on.
+        /// </summary>
+        private void PlayOutWheel()
+        {
+            if (!UIManager.instance.IsRegistered<TurnPanel>()) return;
+            var wheel = UIManager.instance.GetPanel<TurnPanel>();
+            for (int i = 0; i < 200; i++)
+            {
+                bool popup = UIManager.instance.IsRegistered<TipsPanel>() && UIManager.instance.GetPanel<TipsPanel>().IsOpen;
+                bool spinning = wheel.sequence is { IsActive: true };
+                if (popup && !spinning)
+                {
+                    // A spin that stopped since the last one the ledger took: its prize is what the popup confirms.
+                    if (wheel.sequence is { } spin && !ReferenceEquals(spin, settledSpin))
+                    {
+                        settledSpin = spin;
+                        Add(WheelSegments.PrizeOf(wheel.dwId));
+                        owedSpins--;
+                    }
+
+                    rewards.Collect();
+                    rewards.Rig.Step(2);
+                    continue;
+                }
+
+                if (!spinning && WheelSpins.Owed == 0) return;
+                rewards.Rig.Seconds(0.5f);
+            }
+
+            Assert.Fail($"the wheel never finished its spins ({WheelSpins.Owed} owed)");
         }
 
         private void BuyGun(int gun)
@@ -253,18 +307,25 @@ public sealed class RewardLedgerTests
                 $"signed days after {at}");
             Assert.Equal(signs, SignCalendar.Count);
             Assert.Equal(boxes.Order(), OpenedBoxes());
+            Assert.True(owedSpins == WheelSpins.Owed, $"owed spins {WheelSpins.Owed}, ledger {owedSpins} after {at}");
         }
 
         private static int[] OpenedBoxes() => [.. Enumerable.Range(0, GirdBoxes.Count).Where(GirdBoxes.IsOpened)];
 
-        /// <summary>Closes every popup over the home screen (confirming reward popups).</summary>
+        /// <summary>Closes every popup over the home screen, confirming reward popups as a player must.</summary>
         private void CloseAll()
         {
+            PlayOutWheel();
             for (int i = 0; i < 8; i++)
             {
                 var open = PanelProbe.OpenPanels().Where(p => p.Name != nameof(MainPanel)).Select(p => p.Name).ToList();
                 if (open.Count == 0) return;
-                foreach (var name in open) UIManager.instance.HidePanel(name);
+                foreach (var name in open)
+                {
+                    if (name == nameof(TipsPanel)) rewards.Collect();
+                    else UIManager.instance.HidePanel(name);
+                }
+
                 rewards.Rig.Seconds(0.6f);
             }
         }
@@ -277,6 +338,8 @@ public sealed class RewardLedgerTests
             CloseAll();
             if (!Press(nameof(MainPanel), homeButton)) return false;
             rewards.Rig.Seconds(0.4f);
+            // The wheel plays the spins still owed as it opens.
+            if (panel == nameof(TurnPanel)) PlayOutWheel();
             return PanelProbe.OpenPanels().LastOrDefault()?.Name == panel;
         }
 
