@@ -2,6 +2,7 @@ using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Hosting;
@@ -56,6 +57,21 @@ internal sealed class ShippedLevel : IDisposable
         }
 
         return pad;
+    }
+
+    /// <summary>Every enemy of the current wave goes down at once (as a big enough blast would do it); the next
+    /// wave comes, or the level is won.</summary>
+    public void DestroyWave()
+    {
+        var waves = Level_Info.myScript!;
+        foreach (var enemy in waves.Enemies_in_Wave.ToArray())
+        {
+            if (enemy.GetComponent<EnemyStatus>() is { } soldier) soldier.ApplyDamage(100000f, 0);
+            else if (enemy.GetComponentInChildren<IVehicleDamage>() is { HasHealthLeft: true } vehicle)
+                vehicle.ApplyDamage(100000);
+        }
+
+        Host.Step(2);
     }
 
     public AutoplayBot Fight()

@@ -1,3 +1,5 @@
+using ZephMissions.Game.Core;
+
 namespace ZephMissions.Game.Player.RotaryGun;
 
 public sealed partial class VulcanManager
@@ -8,7 +10,7 @@ public sealed partial class VulcanManager
     /// </summary>
     public void VulcanFire()
     {
-        if (!Is_VulcanCanFire) return;
+        if (!Is_VulcanCanFire || GameManager.LevelIsOver) return;
         CancelInvoke();
         if (ValueInc > TopSpin) ValueInc = MathF.Max(TopSpin, ValueInc - SpinUpStep);
         if (ValueInc >= FiringSpin) return;
