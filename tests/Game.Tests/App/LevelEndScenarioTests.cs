@@ -22,11 +22,7 @@ public sealed class LevelEndScenarioTests
     {
         using var game = new ShippedLevel(3);
         var pad = game.TakePad();
-        var mount = game.App.World.FindObjectOfType<VulcanManager>()!;
-        var point = mount.Transform.Children.Single(c => c.SceneObject.Tag == TPS_Controls.VulcanPointTag);
-        TPS_Controls.myScript!.Character!.Transform.Position = point.Position;
-        game.Host.StepSeconds(0.5f);
-        Assert.True(mount.Is_VulcanActive);
+        game.MountRotaryGun();
 
         pad.HoldFire(true);
         game.Host.StepSeconds(1f);

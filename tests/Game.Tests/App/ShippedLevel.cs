@@ -2,6 +2,8 @@ using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player;
+using ZephMissions.Game.Player.RotaryGun;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Popups;
@@ -72,6 +74,17 @@ internal sealed class ShippedLevel : IDisposable
         }
 
         Host.Step(2);
+    }
+
+    /// <summary>The commando steps onto the level's rotary gun (put at its mount point, stick released).</summary>
+    public VulcanManager MountRotaryGun()
+    {
+        var mount = App.World.FindObjectOfType<VulcanManager>()!;
+        var point = mount.Transform.Children.Single(c => c.SceneObject.Tag == TPS_Controls.VulcanPointTag);
+        TPS_Controls.myScript!.Character!.Transform.Position = point.Position;
+        Host.StepSeconds(0.5f);
+        Assert.True(mount.Is_VulcanActive);
+        return mount;
     }
 
     public AutoplayBot Fight()
