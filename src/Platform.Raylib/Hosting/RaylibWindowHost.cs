@@ -126,13 +126,16 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         LastUpdateMs = frameClock.Elapsed.TotalMilliseconds;
         BeginDrawing();
         Renderer!.Draw(World);
+        if (Options.FinishEachPart) FinishDrawing();
         double sceneDone = frameClock.Elapsed.TotalMilliseconds;
         LastSceneMs = sceneDone - LastUpdateMs;
         Painter!.ResetClips();
         foreach (var layer in reg.ScreenLayers.ToArray()) layer.Paint(Painter);
         Painter.ResetClips();
+        Painter.EndFrame();
         // What the painter batched still goes to OpenGL before presenting.
         Rlgl.DrawRenderBatchActive();
+        if (Options.FinishEachPart) FinishDrawing();
         double drawn = frameClock.Elapsed.TotalMilliseconds;
         LastUiMs = drawn - sceneDone;
         LastDrawMs = drawn - LastUpdateMs;
@@ -141,6 +144,12 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
         LastPresentMs = LastFrameMs - drawn;
         FramePresented?.Invoke(this);
+    }
+
+    private static void FinishDrawing()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFinish.Now();
     }
 
     private float FrameDelta()
