@@ -20,6 +20,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     public const int NoOpenGlExitCode = 4;
 
     private readonly Stopwatch frameClock = new();
+    private QualityProbe? qualityProbe;
 
     public World World { get; } = world;
 
@@ -143,6 +144,8 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         FrameCount++;
         LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
         LastPresentMs = LastFrameMs - drawn;
+        qualityProbe ??= new QualityProbe(Options.TargetFps);
+        qualityProbe.Record(LastFrameMs, Renderer.DrawCalls > 0);
         FramePresented?.Invoke(this);
     }
 
