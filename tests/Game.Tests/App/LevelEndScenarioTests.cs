@@ -77,6 +77,8 @@ public sealed class LevelEndScenarioTests
     {
         using var game = new ShippedLevel(9);
         var world = game.App.World;
+        // The fight waits behind the opening notice.
+        game.TakePad();
         while (world.FindObjectOfType<DroneManager>() is null) game.DestroyWave();
         var bullets = new HashSet<DroneBullet>();
         int Fired()
