@@ -79,6 +79,8 @@ public sealed class LevelEndScenarioTests
         // The fight waits behind the opening notice: tap it away.
         game.TakePad();
         var world = game.App.World;
+        // The fight waits behind the opening notice.
+        game.TakePad();
         while (world.FindObjectOfType<DroneManager>() is null) game.DestroyWave();
         var bullets = new HashSet<DroneBullet>();
         int Fired()
