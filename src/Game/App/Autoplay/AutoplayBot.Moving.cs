@@ -20,10 +20,13 @@ public sealed partial class AutoplayBot
     private const float FaceEnemiesWithin = 2.5f;
 
     /// <summary>Once the wave is alert, a walk stops to fire only at enemies nearer than this.</summary>
-    private const float FireOnTheWayWithin = 12f;
+    private const float FireOnTheWayWithin = 45f;
 
     /// <summary>Where the camera's pivot sits over the commando crouched in cover.</summary>
     private static readonly Vector3 CoverPivot = new(0f, 1.65f, 0f);
+
+    /// <summary>Nearer than this to the view an enemy is stepped away from.</summary>
+    private const float TooClose = 3f;
 
     /// <summary>A hunt walks up to this distance from the enemy it goes for, unless it comes into sight before.</summary>
     private const float HuntStop = 1.5f;
@@ -65,7 +68,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        int spot = ChooseSpot(from);
+        int spot = Style == AutoplayStyle.Cover ? ChooseSpot(from) : -1;
         if (spot >= 0)
         {
             goalSpot = spot;
@@ -151,8 +154,8 @@ public sealed partial class AutoplayBot
 
         if (stopToShoot)
         {
-            // An enemy that has not noticed him yet, or one too close to walk past: stop and shoot.
-            pad.Move(Vector2.Zero);
+            // An enemy in sight: stop and shoot rather than walk on under fire.
+            StepBackFrom(target!);
             AimAt(target!);
             Trigger(now, allowed: true, fromCover: false);
             walk.Hold(now);
@@ -208,6 +211,24 @@ public sealed partial class AutoplayBot
         return true;
     }
 
+    /// <summary>
+    /// Standing to shoot: an enemy right by him is inside the view's reach (the camera looks over his shoulder),
+    /// so he steps away from it until it is in front of the crosshair again; otherwise he stands still.
+    /// </summary>
+    private void StepBackFrom(EnemyTrack enemy)
+    {
+        var away = senses.PlayerPosition - enemy.Position;
+        away.Y = 0f;
+        if (enemy.Distance > TooClose || away.LengthSquared() < 1e-4f)
+        {
+            pad.Move(Vector2.Zero);
+            return;
+        }
+
+        float relative = AimControl.YawError(senses.Rig!.lookAngle, Vector3.Normalize(away)) * (MathF.PI / 180f);
+        pad.Move(new Vector2(MathF.Sin(relative), MathF.Cos(relative)));
+    }
+
     private static bool WaveAlerted => Core.Level_Info.myScript?.Is_EnemiesAlert ?? false;
 
     private void GiveUpWalk()
@@ -242,7 +263,7 @@ public sealed partial class AutoplayBot
         if (StandingUp(now) || LookingRound(now)) return;
         if (target is not null)
         {
-            pad.Move(Vector2.Zero);
+            StepBackFrom(target);
             AimAt(target);
             Trigger(now, allowed: true, fromCover: false);
             walk.Hold(now);
@@ -258,7 +279,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (now >= nextCoverLook)
+        if (now >= nextCoverLook && Style == AutoplayStyle.Cover)
         {
             // As the fight moves a spot may come to bring him nearer after all.
             nextCoverLook = now + 1f;
