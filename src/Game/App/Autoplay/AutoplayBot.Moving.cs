@@ -19,8 +19,11 @@ public sealed partial class AutoplayBot
     /// <summary>The view turns to the enemies (rather than along the walk) in the last metres to a spot.</summary>
     private const float FaceEnemiesWithin = 2.5f;
 
-    /// <summary>Once the wave is alert, a walk stops to fire only at enemies nearer than this.</summary>
-    private const float FireOnTheWayWithin = 45f;
+    /// <summary>Once the wave is alert, enemies nearer than this stop any walk to be shot at.</summary>
+    private const float FireOnTheWayWithin = 12f;
+
+    /// <summary>A walk with no more than this left goes on to its cover even with an enemy in sight.</summary>
+    private const float CoverNearBy = 6f;
 
     /// <summary>Where the camera's pivot sits over the commando crouched in cover.</summary>
     private static readonly Vector3 CoverPivot = new(0f, 1.65f, 0f);
@@ -148,7 +151,8 @@ public sealed partial class AutoplayBot
 
     private void Walk(float now)
     {
-        bool stopToShoot = target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted);
+        bool stopToShoot = target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted ||
+                                                  (!HasScope && walk.Remaining > CoverNearBy));
         ScopeFor(stopToShoot ? target : null, now);
         if (StandingUp(now) || LookingRound(now)) return;
 

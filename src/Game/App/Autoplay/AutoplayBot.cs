@@ -158,6 +158,7 @@ public sealed partial class AutoplayBot : IWorldSystem
 
         target = CanFire ? ChooseTarget() : null;
         UseMedkitWhenHurt(now);
+        if (Dodging(now)) return;
         switch (mode)
         {
             case Mode.Choosing:
