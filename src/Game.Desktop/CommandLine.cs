@@ -39,7 +39,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
     {
-        Description = "Validate every level file and exit (non-zero on any error).",
+        Description = "Validate every level file and the settings files (the game's and the player's) and exit (non-zero on any error).",
     };
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")
@@ -49,7 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> BenchOption = new("--bench")
     {
-        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
+        Description = "Measure frame costs of a level (default 3) fought by the bot: in the window (fps and the frame's split) or with --headless; in the window without --level, the synthetic render scene.",
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -106,6 +106,16 @@ internal static class CommandLine
     private static readonly Option[] BotOptions =
         [NoCoverOption, AutoplayReportOption, SeedsOption, ReportCsvOption, RecordOption, ReplayOption];
 
+    private static readonly Option<string?> GraphicsOption = new("--graphics")
+    {
+        Description = "Graphics quality for this run: low or high (default: the saved choice, else picked from the frame rate).",
+    };
+
+    private static readonly Option<bool> DevKeysOption = new("--dev-keys")
+    {
+        Description = "Development: T sets off every barrel and L every mine while a level is played.",
+    };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Zeph Missions — a third-person cover shooter.");
@@ -113,6 +123,7 @@ internal static class CommandLine
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
                      CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
+                     DevKeysOption, GraphicsOption,
                  })
         {
             root.Options.Add(o);
@@ -164,6 +175,8 @@ internal static class CommandLine
             ReportCsvPath = result.GetValue(ReportCsvOption),
             RecordPath = result.GetValue(RecordOption),
             ReplayPath = result.GetValue(ReplayOption),
+            DevKeys = result.GetValue(DevKeysOption),
+            Graphics = result.GetValue(GraphicsOption),
         };
         var problem = Validate(options);
         if (problem is not null)
@@ -185,6 +198,8 @@ internal static class CommandLine
         if (o.TimeLimit is <= 0 or > 3600) return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit}.";
         if (o.RecordPath is not null && o.ReplayPath is not null) return "--record and --replay cannot go together.";
         if (o.Seeds is < 1 or > 100) return $"--seeds must be between 1 and 100, not {o.Seeds}.";
+        if (o.Graphics is not null && Platform.Rendering.GraphicsQualitySetting.Parse(o.Graphics) is null)
+            return $"--graphics must be low or high, not '{o.Graphics}'.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
         return null;
     }

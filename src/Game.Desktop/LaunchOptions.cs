@@ -48,4 +48,10 @@ internal sealed record LaunchOptions
 
     /// <summary>Play this replay file again (headless) instead of a session.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>The development keys work (T sets off the barrels, L the mines).</summary>
+    public bool DevKeys { get; init; }
+
+    /// <summary>"low" or "high" for this run only; null keeps the saved or measured quality.</summary>
+    public string? Graphics { get; init; }
 }

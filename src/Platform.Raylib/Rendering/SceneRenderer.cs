@@ -41,6 +41,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles the mesh draw calls of the last frame submitted.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
 
@@ -48,7 +51,9 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         var reg = RenderRegistry.Of(world);
+        Quality = GraphicsQualitySetting.Current;
         DrawCalls = 0;
+        Triangles = 0;
         ParticlesDrawn = 0;
         if (MergeStatic) reg.StaticBatches.Refresh();
         cameraOrder.Clear();
@@ -135,7 +140,7 @@ public sealed partial class SceneRenderer : IDisposable
         var sun = reg.Sun;
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
-        foreach (var sh in new[] { plain, textured })
+        foreach (var sh in AllShaders)
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
     }
 
@@ -148,5 +153,6 @@ public sealed partial class SceneRenderer : IDisposable
         UnloadTexture(dotTexture);
         plain.Dispose();
         textured.Dispose();
+        DisposeQualityShaders();
     }
 }

@@ -7,6 +7,7 @@ namespace ZephMissions.Platform.Storage;
 public static class Prefs
 {
     private static IKeyValueStore store = new InMemoryKeyValueStore();
+    private static int atomicDepth;
 
     public static IKeyValueStore Store
     {
@@ -36,5 +37,30 @@ public static class Prefs
 
     public static void DeleteAll() => store.DeleteAll();
 
-    public static void Save() => store.Save();
+    /// <summary>Commits every write so far; inside <see cref="Atomic"/> the commit waits for the scope's end.</summary>
+    public static void Save()
+    {
+        if (atomicDepth == 0) store.Save();
+    }
+
+    /// <summary>
+    /// Makes the writes until the scope is disposed one commit: saves asked for inside it are held back and the
+    /// scope's end commits everything at once, so a process killed midway keeps all of it or none. Scopes nest; the
+    /// outermost one commits.
+    /// </summary>
+    public static AtomicWrite Atomic()
+    {
+        atomicDepth++;
+        return new AtomicWrite();
+    }
+
+    /// <summary>The scope <see cref="Atomic"/> opens; disposing the outermost one commits.</summary>
+    public readonly struct AtomicWrite : IDisposable
+    {
+        public void Dispose()
+        {
+            if (atomicDepth == 0 || --atomicDepth > 0) return;
+            store.Save();
+        }
+    }
 }

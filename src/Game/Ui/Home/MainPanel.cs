@@ -1,7 +1,6 @@
 using System.Globalization;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
-using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Home;
@@ -36,6 +35,9 @@ public sealed class MainPanel : BasePanel
     /// <summary>Time elapsed since the refill stamp, as of the last frame.</summary>
     public TimeSpan timeSpan;
 
+    /// <summary>It is the screen itself, not a popup over it.</summary>
+    protected override PanelTimeHold TimeHold => PanelTimeHold.None;
+
     protected override void Init()
     {
         FirstRun.InitIfNeeded();
@@ -62,10 +64,8 @@ public sealed class MainPanel : BasePanel
 
     protected override void Update()
     {
-        var store = BrawnManager.Instance;
-        var elapsed = Elapsed(store);
-        if (store.CheckBrawnsRefill() is not { } tick) return;
-        timeSpan = elapsed;
+        if (BrawnManager.Instance.CheckBrawnsRefill() is not { } tick) return;
+        timeSpan = tick.Elapsed;
         if (brawnsTime is not null) brawnsTime.Value = tick.TimerText;
         if (tick.StampReset) ChangeBrawn();
     }
@@ -97,7 +97,4 @@ public sealed class MainPanel : BasePanel
         SceneObject.SetActive(false);
         base.HidePanel(cellBack);
     }
-
-    private static TimeSpan Elapsed(BrawnManager store) =>
-        DateText.TryParseDateTime(store.GetBrawnsTime, out var stamp) ? BrawnManager.LocalClock.Now - stamp : default;
 }
