@@ -57,6 +57,7 @@ public sealed class CoverRunnerScenarioTests(ITestOutputHelper output)
     {
         damage = 0;
         using var game = new ShippedLevel(level, fps);
+        game.TakePad(); // the fight waits behind the opening notice
         Level_Info.myScript!.MakingAlertEnemy();
         var tracks = Level_Info.myScript.Total_Waves[0].Enemies
             .Select(e => e.GetComponent<EnemyStatus>()).OfType<EnemyStatus>().Select(s => new Track(s)).ToList();
