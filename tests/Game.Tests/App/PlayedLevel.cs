@@ -59,6 +59,8 @@ internal sealed class PlayedLevel : IDisposable
     /// <summary>Clicks a shown button of an open panel, as the player would; false when it is not there.</summary>
     public bool Click(string panel, string button)
     {
+        // A panel takes presses once it has faded in.
+        Host.StepUntil(() => PanelProbe.OpenPanels().LastOrDefault(p => p.Name == panel) is { Alpha: >= 0.99f }, 120);
         if (PanelProbe.Find(panel, button) is not { } spot) return false;
         Keys.MoveMouse(new Vector2(spot.CenterX, spot.CenterY));
         Keys.PressMouse();
