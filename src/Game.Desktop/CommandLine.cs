@@ -39,7 +39,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
     {
-        Description = "Validate every level file and exit (non-zero on any error).",
+        Description = "Validate every level file and the settings files (the game's and the player's) and exit (non-zero on any error).",
     };
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")
@@ -49,7 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> BenchOption = new("--bench")
     {
-        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
+        Description = "Measure frame costs of a level (default 3) fought by the bot: in the window (fps and the frame's split) or with --headless; in the window without --level, the synthetic render scene.",
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
