@@ -15,7 +15,7 @@ public sealed class EnemyGunfirePlayTests
         Assert.True(play.Host.StepUntil(() =>
         {
             heard.UnionWith(play.PlayedSounds());
-            return heard.Contains(EnemyGunSounds.Rifle) && heard.Contains(EnemyGunSounds.AircraftGun);
+            return heard.Contains(EnemySounds.Rifle) && heard.Contains(EnemySounds.AircraftGun);
         }, 60 * 40), string.Join(", ", heard));
     }
 }

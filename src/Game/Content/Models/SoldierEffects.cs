@@ -16,7 +16,7 @@ public static class SoldierEffects
     /// <summary>A muzzle flash: one quick burst of hot sparks along the barrel, and the rifle's report.</summary>
     public static readonly Template MuzzleFlash = Template.Of("Soldier muzzle flash", root =>
     {
-        root.AddComponent(new ShotSound { Clip = EnemyGunSounds.Rifle });
+        root.AddComponent(new ShotSound { Clip = EnemySounds.Rifle });
         // Effects emit along +Y: the sparks are laid along the barrel (+Z).
         var sparks = root.CreateChild("Sparks");
         sparks.Transform.LocalRotation = EulerMath.FromEuler(90f, 0f, 0f);
