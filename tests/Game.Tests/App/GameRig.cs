@@ -22,14 +22,14 @@ internal sealed class GameRig : IDisposable
 
     public GameApp App { get; private set; } = null!;
 
-    public GameRig Start(int? level = null, string language = "en")
+    public GameRig Start(int? level = null, string language = "en", int? seed = null, bool developmentKeys = false)
     {
         App?.Dispose();
         Input = new ScriptedInputSource();
         App = GameApp.Create(new GameAppOptions
         {
             DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false, Level = level,
-            Language = language,
+            Language = language, Seed = seed, DevelopmentKeys = developmentKeys,
         });
         App.Input.Device = Input;
         return this;

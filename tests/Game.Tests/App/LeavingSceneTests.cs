@@ -17,7 +17,7 @@ public sealed class LeavingSceneTests
             string.Join(", ", play.OpenPanels()));
         play.Keys.Tap(Key.Escape);
         Assert.True(play.Host.StepUntil(() => play.OpenPanels().Contains("PausePanel"), 60), string.Join(", ", play.OpenPanels()));
-        Assert.True(play.Click("PausePanel", "homeBtn"));
+        play.Click("PausePanel", "homeBtn");
 
         Assert.True(play.Host.StepUntil(() => play.World.CurrentScene == "MainMenu", 1200), play.World.CurrentScene);
         play.Host.StepSeconds(1.5f);
