@@ -45,6 +45,7 @@ public sealed class VehicleHealthBarPlayTests
     public void Tanks_trucks_drones_helicopters_and_bombers_show_the_part_of_their_own_health_left()
     {
         using var play = new PlayedLevel(20);
+        play.DismissMessage();
         ClearWave(play);
         var seen = new List<string>();
         for (int wave = 1; wave <= 3; wave++)
@@ -76,6 +77,7 @@ public sealed class VehicleHealthBarPlayTests
     public void A_gun_truck_is_heard_driving_until_it_is_wrecked()
     {
         using var play = new PlayedLevel(20);
+        play.DismissMessage();
         ClearWave(play);
         var truck = Assert.Single(VehiclesOfWave());
         var engine = SoundBackends.Of(play.World).FindSource(((Platform.Scene.Component)truck).SceneObject);

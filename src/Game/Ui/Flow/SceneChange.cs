@@ -20,7 +20,6 @@ public static class SceneChange
     /// </summary>
     public static void LoadAfterBar(World world, string scene)
     {
-        world.Clock.TimeScale = 1f;
         var ui = UIManager.instance;
         // The home screen, the level overlay and the result panels close as usual; whatever else is still up goes.
         ui.HidePanel<WinPanel>();
@@ -29,6 +28,7 @@ public static class SceneChange
         ui.HidePanel<MainPanel>();
         ui.HidePanel<GamePanel>();
         ui.RemoveAllBut(Closing);
+        Core.GameTimeGate.Of(world).RunUnlessHeld();
         ui.ShowPanel<LoadPanel>().GoMain(() => world.LoadScene(scene));
     }
 }
