@@ -1,6 +1,7 @@
 using System.Globalization;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui.Offers;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Home;
@@ -57,7 +58,11 @@ public sealed class MainPanel : BasePanel
         debugBtn.OnPress(() => { });
         ChangeCoins();
         ChangeBrawn();
+        ShowPackButton();
     }
+
+    /// <summary>The gift-pack button stays only while the pack is still to collect.</summary>
+    public void ShowPackButton() => packBtn?.SceneObject.SetActive(!PackPanel.IsCollected);
 
     protected override void Update()
     {
@@ -85,6 +90,7 @@ public sealed class MainPanel : BasePanel
     public override void ShowPanel()
     {
         PanelActivate();
+        ShowPackButton();
         AdShow.AdHome();
     }
 
