@@ -73,6 +73,9 @@ public sealed class UIManager
 
     public void HidePanel<T>() where T : BasePanel => HidePanel(KeyOf<T>());
 
+    /// <summary>Whether the panel of this class name is live and on screen (open, or still closing).</summary>
+    public bool IsShown(string key) => Live(key) is { } panel && panel.SceneObject.ActiveInHierarchy;
+
     /// <summary>Whether a panel of the class is live (open, hidden or closing).</summary>
     public bool IsRegistered<T>() where T : BasePanel => Live(KeyOf<T>()) is not null;
 

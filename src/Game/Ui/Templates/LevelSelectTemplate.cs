@@ -119,7 +119,7 @@ internal static class LevelSelectTemplate
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var unlock = TextButton(window, "unLockBtn", Frames.ButtonConfirm, "免费解锁", "UNLOCK", Icons.Video,
             new Vector2(420, 120)).At(Anchors.Bottom, new Vector2(0, 50));
-        unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f });
+        unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f, frame = window });
         root.AddComponent(new UnlockPanel { formTransForm = form, closeBtn = close, unLockBtn = unlock });
     }
 }
