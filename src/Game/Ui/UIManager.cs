@@ -76,6 +76,20 @@ public sealed class UIManager
     /// <summary>Whether the panel of this class name is live and on screen (open, or still closing).</summary>
     public bool IsShown(string key) => Live(key) is { } panel && panel.SceneObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// Removes at once every live panel not named in <paramref name="keep"/>, without its closing steps: the popups
+    /// and offers a scene left open go with it, and report nothing (their scene is gone, not returned to).
+    /// </summary>
+    public void RemoveAllBut(IReadOnlyCollection<string> keep)
+    {
+        foreach (var (key, panel) in panelDic.ToList())
+        {
+            if (keep.Contains(key)) continue;
+            panelDic.Remove(key);
+            if (!panel.IsDestroyed) world.Destroy(panel.SceneObject);
+        }
+    }
+
     /// <summary>Whether a panel of the class is live (open, hidden or closing).</summary>
     public bool IsRegistered<T>() where T : BasePanel => Live(KeyOf<T>()) is not null;
 
@@ -120,6 +134,17 @@ public sealed class UIManager
             if (panelDic.TryGetValue(key, out var registered) && registered == panel) panelDic.Remove(key);
             world.Destroy(panel.SceneObject);
         });
+    }
+
+    /// <summary>Whether an open panel stops game time (see <see cref="BasePanel.HoldsTime"/>).</summary>
+    public bool AnyPanelHoldsTime(bool fightOn)
+    {
+        foreach (var panel in panelDic.Values)
+        {
+            if (!panel.IsDestroyed && panel.HoldsTime(fightOn)) return true;
+        }
+
+        return false;
     }
 
     /// <summary>The registered panel, forgetting one whose object was destroyed from outside.</summary>

@@ -37,7 +37,7 @@ public sealed class LevelResultsPlayTests : IDisposable
         game.Start(1, language);
         game.RunUntil(() => GameManager.myScript is { CurrentGameState: GameManager.GameStates.At_InGame } &&
                             TimerScript.myScript is { TimerTimeInSec: > 0f }, "the fight");
-        game.Run(1f);
+        game.Click("MsgPanel", "okBtm");
         if (killed) PlayerManager.myScript!.PlayerDamage(100);
         else TimerScript.myScript!.TimerTimeInSec = 0.2f;
 

@@ -42,6 +42,9 @@ public abstract class LoadingBarPanel : BasePanel
         }
     }
 
+    /// <summary>A loading screen covers a scene change, not a fight.</summary>
+    protected override PanelTimeHold TimeHold => PanelTimeHold.None;
+
     /// <summary>One of the backgrounds, drawn uniformly.</summary>
     protected void ShowRandomBackground()
     {
