@@ -111,6 +111,7 @@ public sealed partial class GameApp : IDisposable
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
+        world.AddSystem(Ui.Home.LevelNames.From(catalog));
         Ui.PanelsSetup.Install(world);
         Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);

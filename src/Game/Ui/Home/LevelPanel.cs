@@ -18,6 +18,12 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Child index of the lock overlay on each level button.</summary>
     public const int LockChild = 1;
 
+    /// <summary>Child index of the level's name on each level button.</summary>
+    public const int NameChild = 2;
+
+    /// <summary>Child index of the row of the level's best stars; its children are the three stars.</summary>
+    public const int StarsChild = 3;
+
     /// <summary>One per level, in level order; each carries a button and, as child 1, its lock overlay.</summary>
     public SceneObject[] levelButtons = [];
 
@@ -39,7 +45,25 @@ public sealed class LevelPanel : BasePanel
         prevBtn?.OnClick.AddListener(PagePrev);
         nextBtn?.OnClick.AddListener(PageNext);
         SetUnLockingStatus();
+        ShowNamesAndStars();
         pageIndex = 0;
+    }
+
+    /// <summary>Writes each level's name and lights its best stars.</summary>
+    public void ShowNamesAndStars()
+    {
+        var names = World.GetSystem<LevelNames>();
+        for (int i = 0; i < levelButtons.Length; i++)
+        {
+            var tile = levelButtons[i].Transform;
+            if (tile.ChildCount <= StarsChild) continue;
+            if (names is not null && tile.GetChild(NameChild).SceneObject.GetComponent<Text>() is { } name)
+                name.Value = names.Of(i + 1);
+            var row = tile.GetChild(StarsChild);
+            var stars = Enumerable.Range(0, row.ChildCount).Select(s => row.GetChild(s).SceneObject.GetComponent<Image>())
+                .OfType<Image>().ToList();
+            InLevel.WinPanel.ShowStars(stars, BrawnManager.BestStars(i + 1));
+        }
     }
 
     /// <summary>Locks every level, then unlocks levels 1 … the unlocked count (as far as there are buttons).</summary>
@@ -101,5 +125,8 @@ public sealed class LevelPanel : BasePanel
         if (level.Transform.ChildCount <= LockChild) return;
         level.Transform.GetChild(NumberChild).SceneObject.SetActive(!locked);
         level.Transform.GetChild(LockChild).SceneObject.SetActive(locked);
+        // The name and stars sit on the open tile; the lock covers a level not reached yet.
+        for (int child = NameChild; child <= StarsChild && child < level.Transform.ChildCount; child++)
+            level.Transform.GetChild(child).SceneObject.SetActive(!locked);
     }
 }
