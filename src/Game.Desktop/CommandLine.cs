@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace ZephMissions.Desktop;
 
@@ -7,71 +8,44 @@ internal static class CommandLine
 {
     public const int BadOptionsExitCode = 2;
 
-    private static readonly Option<bool> HeadlessOption = new("--headless")
-    {
-        Description = "Run without a window (no drawing); with --frames N it stops after N frames.",
-    };
+    private static readonly Option<bool> HeadlessOption = OptionKinds.Flag("--headless",
+        "Run without a window (no drawing); with --frames N it stops after N frames.");
 
-    private static readonly Option<int?> FramesOption = new("--frames")
-    {
-        Description = "Run this many frames, then exit.",
-    };
+    private static readonly Option<int?> FramesOption = OptionKinds.Whole("--frames",
+        "Run this many frames, then exit.");
 
-    private static readonly Option<string?> DataDirOption = new("--data-dir")
-    {
-        Description = "Folder for saves and the log (default: the player's data folder).",
-    };
+    private static readonly Option<string?> DataDirOption = OptionKinds.Text("--data-dir",
+        "Folder for saves and the log (default: the player's data folder).", "a folder path");
 
-    private static readonly Option<string?> LangOption = new("--lang")
-    {
-        Description = "Interface language: zh or en (default: the system language).",
-    };
+    private static readonly Option<string?> LangOption = OptionKinds.Text("--lang",
+        "Interface language: zh or en (default: the system language).", "zh or en");
 
-    private static readonly Option<int?> LevelOption = new("--level")
-    {
-        Description = "Start level N (1-20) directly, skipping the menus.",
-    };
+    private static readonly Option<int?> LevelOption = OptionKinds.Whole("--level",
+        "Start level N (1-20) directly, skipping the menus.");
 
-    private static readonly Option<string?> ScreenshotOption = new("--screenshot")
-    {
-        Description = "Write a PNG of the last frame to this path and exit (use with --frames).",
-    };
+    private static readonly Option<string?> ScreenshotOption = OptionKinds.Text("--screenshot",
+        "Write a PNG of the last frame to this path and exit (use with --frames).", "a file path");
 
-    private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
-    {
-        Description = "Validate every level file and exit (non-zero on any error).",
-    };
+    private static readonly Option<bool> CheckLevelsOption = OptionKinds.Flag("--check-levels",
+        "Validate every level file and exit (non-zero on any error).");
 
-    private static readonly Option<bool> AutoplayOption = new("--autoplay")
-    {
-        Description = "A scripted player fights the level; prints the outcome.",
-    };
+    private static readonly Option<bool> AutoplayOption = OptionKinds.Flag("--autoplay",
+        "A scripted player fights the level; prints the outcome (with --frames N it stops after N frames).");
 
-    private static readonly Option<bool> BenchOption = new("--bench")
-    {
-        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
-    };
+    private static readonly Option<bool> BenchOption = OptionKinds.Flag("--bench",
+        "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.");
 
-    private static readonly Option<int?> SeedOption = new("--seed")
-    {
-        Description = "Seed for the game's randomness (repeatable runs).",
-    };
+    private static readonly Option<int?> SeedOption = OptionKinds.Whole("--seed",
+        "Seed for the game's randomness (repeatable runs).");
 
-    private static readonly Option<int> FpsOption = new("--fps")
-    {
-        Description = "Target frames per second of the window (default 60).",
-        DefaultValueFactory = _ => 60,
-    };
+    private static readonly Option<int?> FpsOption = OptionKinds.Whole("--fps",
+        "Target frames per second of the window (default 60).");
 
-    private static readonly Option<string?> DumpStateOption = new("--dump-state")
-    {
-        Description = "Keep a JSON snapshot of the game state at this path (rewritten a few times a second).",
-    };
+    private static readonly Option<string?> DumpStateOption = OptionKinds.Text("--dump-state",
+        "Keep a JSON snapshot of the game state at this path (rewritten a few times a second).", "a file path");
 
-    private static readonly Option<float?> TimeLimitOption = new("--time-limit")
-    {
-        Description = "Give every level this countdown in seconds (practice; the window tests use it).",
-    };
+    private static readonly Option<float?> TimeLimitOption = OptionKinds.Number("--time-limit",
+        "Give every level this countdown in seconds (practice; the window tests use it).");
 
     public static RootCommand Build()
     {
@@ -88,10 +62,13 @@ internal static class CommandLine
         return root;
     }
 
-    /// <summary>Parses; on an error writes it to stderr and returns null.</summary>
-    public static LaunchOptions? Parse(string[] args, TextWriter error, out bool helpShown)
+    /// <summary>
+    /// Parses; on an error writes it to <paramref name="error"/> and returns null. <c>--help</c> and
+    /// <c>--version</c> print to <paramref name="output"/> and return null with <paramref name="answered"/> set.
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out bool answered)
     {
-        helpShown = false;
+        answered = false;
         var root = Build();
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -101,10 +78,10 @@ internal static class CommandLine
             return null;
         }
 
-        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        if (args.Any(a => a is "--help" or "-h" or "-?" or "--version"))
         {
-            helpShown = true;
-            result.Invoke();
+            answered = true;
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return null;
         }
 
@@ -120,11 +97,11 @@ internal static class CommandLine
             Autoplay = result.GetValue(AutoplayOption),
             Bench = result.GetValue(BenchOption),
             Seed = result.GetValue(SeedOption),
-            Fps = result.GetValue(FpsOption),
+            Fps = result.GetValue(FpsOption) ?? 60,
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
         };
-        var problem = Validate(options);
+        var problem = Validate(options) ?? CheckWritable(options);
         if (problem is not null)
         {
             error.WriteLine($"zephmissions: {problem}");
@@ -141,8 +118,33 @@ internal static class CommandLine
         if (o.Language is not null and not ("zh" or "en")) return $"--lang must be zh or en, not '{o.Language}'.";
         if (o.Level is < 1 or > 20) return $"--level must be between 1 and 20, not {o.Level}.";
         if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
-        if (o.TimeLimit is <= 0 or > 3600) return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit}.";
+        if (o.TimeLimit is < 1 or > 3600)
+            return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit.Value.ToString(CultureInfo.InvariantCulture)}.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
+        return null;
+    }
+
+    /// <summary>A file the game is asked to write must be writable now, not fail quietly later.</summary>
+    private static string? CheckWritable(LaunchOptions o)
+    {
+        foreach (var (name, path) in new[] { ("--dump-state", o.DumpStatePath), ("--screenshot", o.ScreenshotPath) })
+        {
+            if (path is null) continue;
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"{name} needs a file path, but {full} is a folder.";
+            var probe = $"{full}.{Environment.ProcessId}.probe";
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                File.WriteAllBytes(probe, []);
+                File.Delete(probe);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return $"{name} cannot write {full}: {e.Message}";
+            }
+        }
+
         return null;
     }
 }

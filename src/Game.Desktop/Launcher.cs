@@ -11,6 +11,15 @@ internal static class Launcher
 {
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 5;
+
+    /// <summary>The game ran, but some progress could not be saved (the log and the player were told).</summary>
+    public const int NotSavedExitCode = 6;
+
+    /// <summary>An unexpected error stopped the game (its stack is in the log).</summary>
+    public const int CrashExitCode = 70;
+
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
@@ -30,10 +39,10 @@ internal static class Launcher
         if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
         bool window = !options.Headless;
-        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
+        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem, out int code))
         {
             Console.Error.WriteLine($"zephmissions: {problem}");
-            return NoDisplayExitCode;
+            return code;
         }
 
         string? language = options.Language;
@@ -44,18 +53,88 @@ internal static class Launcher
             language = "en";
         }
 
-        using var app = GameApp.Create(new GameAppOptions
+        GameApp app;
+        try
         {
-            DataFolder = dataFolder,
-            GameDataFolder = gameData,
-            Language = language,
-            // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
-            Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
-            Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
-            DumpStatePath = options.DumpStatePath,
-            TimeLimit = options.TimeLimit,
-            AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
-        });
+            app = GameApp.Create(new GameAppOptions
+            {
+                DataFolder = dataFolder,
+                GameDataFolder = gameData,
+                Language = language,
+                // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
+                Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
+                Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
+                DumpStatePath = options.DumpStatePath,
+                TimeLimit = options.TimeLimit,
+                AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
+            });
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"zephmissions: {e.Message}");
+            return FolderInUseExitCode;
+        }
+        catch (Exception e)
+        {
+            return ReportCrash(e, Path.Combine(dataFolder, GameApp.LogFileName), null);
+        }
+
+        return RunAndClose(app, options, window);
+    }
+
+    /// <summary>
+    /// Runs the game, then closes it, committing what can be committed whatever happened. An unexpected error is
+    /// logged with its stack and the player is pointed at the log.
+    /// </summary>
+    private static int RunAndClose(GameApp app, LaunchOptions options, bool window)
+    {
+        int code;
+        Exception? crash = null;
+        try
+        {
+            code = RunIn(app, options, window);
+        }
+        catch (Exception e)
+        {
+            crash = e;
+            app.Crashed(e);
+            code = CrashExitCode;
+        }
+
+        try
+        {
+            app.Dispose();
+        }
+        catch (Exception e)
+        {
+            crash ??= e;
+            code = CrashExitCode;
+        }
+
+        if (crash is not null) return ReportCrash(crash, app.LogPath, app);
+        if (app.LostUnsavedChanges)
+        {
+            Console.Error.WriteLine(
+                $"zephmissions: some progress could not be saved ({app.Store.NotSavedReason}); see {app.LogPath}");
+            if (code == 0) code = NotSavedExitCode;
+        }
+
+        return code;
+    }
+
+    private static int ReportCrash(Exception e, string logPath, GameApp? app)
+    {
+        // The game's own log has the stack when it was running; before that, stderr gets it.
+        if (app is null) Console.Error.WriteLine(e);
+        string saved = app is null ? "" : app.LostUnsavedChanges ? " Some progress could not be saved." : " Your progress is saved.";
+        Console.Error.WriteLine(
+            $"zephmissions: the game stopped because of an unexpected error ({e.GetType().Name}: {e.Message}).{saved} " +
+            $"Details are in {logPath}");
+        return CrashExitCode;
+    }
+
+    private static int RunIn(GameApp app, LaunchOptions options, bool window)
+    {
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
@@ -81,7 +160,7 @@ internal static class Launcher
             return WindowRun.Run(app, options);
         }
 
-        var outcome = AutoplayRun.Headless(app, level);
+        var outcome = AutoplayRun.Headless(app, level, maxFrames: options.Frames);
         Console.WriteLine(outcome);
         return outcome.Completed ? 0 : 1;
     }

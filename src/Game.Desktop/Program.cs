@@ -4,8 +4,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = CommandLine.Parse(args, Console.Error, out bool helpShown);
-        if (options is null) return helpShown ? 0 : CommandLine.BadOptionsExitCode;
+        var options = CommandLine.Parse(args, Console.Out, Console.Error, out bool answered);
+        if (options is null) return answered ? 0 : CommandLine.BadOptionsExitCode;
         return Launcher.Run(options);
     }
 }

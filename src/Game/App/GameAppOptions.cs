@@ -26,6 +26,9 @@ public sealed record GameAppOptions
     /// <summary>Where sounds go; null plays silently (headless runs, tests).</summary>
     public Platform.Audio.IAudioBackend? AudioBackend { get; init; }
 
+    /// <summary>Also keep every log line in this list (tests read what the game logged).</summary>
+    public ICollection<string>? LogCapture { get; init; }
+
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
 }

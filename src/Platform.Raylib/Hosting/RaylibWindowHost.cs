@@ -16,8 +16,8 @@ namespace ZephMissions.Platform.Raylib.Hosting;
 /// </summary>
 public sealed partial class RaylibWindowHost(World world, WindowHostOptions? options = null)
 {
-    public const int NoDisplayExitCode = 3;
-    public const int NoOpenGlExitCode = 4;
+    public const int NoDisplayExitCode = DisplayGuard.NoDisplayExitCode;
+    public const int NoOpenGlExitCode = DisplayGuard.NoOpenGlExitCode;
 
     private readonly Stopwatch frameClock = new();
 
@@ -56,10 +56,10 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     /// <summary>Opens the window and runs frames until it closes; returns the process exit code.</summary>
     public int Run()
     {
-        if (!DisplayGuard.CanOpenWindow(out var problem))
+        if (!DisplayGuard.CanOpenWindow(out var problem, out int code))
         {
             Console.Error.WriteLine(problem);
-            return NoDisplayExitCode;
+            return code;
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -69,9 +69,13 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         InitWindow(Options.Width, Options.Height, Options.Title);
         if (!IsWindowReady())
         {
-            Console.Error.WriteLine("The window opened without an OpenGL 3.3 context.");
+            DisplayGuard.Release();
+            Console.Error.WriteLine("no OpenGL: the window opened without an OpenGL 3.3 context.");
             return NoOpenGlExitCode;
         }
+
+        // The window holds its own connection now.
+        DisplayGuard.Release();
 
         try
         {
