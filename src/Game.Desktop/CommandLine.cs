@@ -26,8 +26,9 @@ internal static class CommandLine
     private static readonly Option<string?> ScreenshotOption = OptionKinds.Text("--screenshot",
         "Write a PNG of the last frame to this path and exit (use with --frames).", "a file path");
 
-    private static readonly Option<bool> CheckLevelsOption = OptionKinds.Flag("--check-levels",
-        "Validate every level file and exit (non-zero on any error).");
+    private static readonly Option<string?> CheckLevelsOption = OptionKinds.OptionalText("--check-levels",
+        "Validate every level file (of the game, or of the folder given) and exit (non-zero on any error).",
+        "a folder path");
 
     private static readonly Option<bool> AutoplayOption = OptionKinds.Flag("--autoplay",
         "A scripted player fights the level; prints the outcome (with --frames N it stops after N frames).");
@@ -93,7 +94,8 @@ internal static class CommandLine
             Language = result.GetValue(LangOption),
             Level = result.GetValue(LevelOption),
             ScreenshotPath = result.GetValue(ScreenshotOption),
-            CheckLevels = result.GetValue(CheckLevelsOption),
+            CheckLevels = result.GetResult(CheckLevelsOption) is not null,
+            CheckLevelsFolder = result.GetValue(CheckLevelsOption),
             Autoplay = result.GetValue(AutoplayOption),
             Bench = result.GetValue(BenchOption),
             Seed = result.GetValue(SeedOption),

@@ -23,7 +23,7 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
-        if (options.CheckLevels) return CheckLevels(gameData);
+        if (options.CheckLevels) return CheckLevels(options.CheckLevelsFolder ?? Path.Combine(gameData, "levels"));
 
         string dataFolder;
         try
@@ -148,9 +148,11 @@ internal static class Launcher
     private static int Autoplay(GameApp app, LaunchOptions options, bool window)
     {
         int level = app.Options.Level ?? 1;
-        if (app.Catalog.Get(level) is null)
+        if (!app.Catalog.IsPlayable(level))
         {
-            Console.Error.WriteLine($"zephmissions: there is no level {level} to play");
+            Console.Error.WriteLine(app.Catalog.WhyUnplayable(level) is { } why
+                ? $"zephmissions: level {level} cannot be played: {why}"
+                : $"zephmissions: there is no level {level} to play");
             return 1;
         }
 
@@ -179,9 +181,8 @@ internal static class Launcher
         return beside;
     }
 
-    private static int CheckLevels(string gameData)
+    private static int CheckLevels(string folder)
     {
-        var folder = Path.Combine(gameData, "levels");
         var problems = LevelCatalog.CheckAll(folder);
         foreach (var p in problems) Console.Error.WriteLine(p);
         if (problems.Count > 0)

@@ -36,6 +36,15 @@ internal static class OptionKinds
         CustomParser = r => Single<string?>(r, name, what, text => string.IsNullOrWhiteSpace(text) ? null : text),
     };
 
+    /// <summary>A flag that may be followed by a non-empty text ("--check-levels" or "--check-levels DIR").</summary>
+    public static Option<string?> OptionalText(string name, string description, string what) => new(name)
+    {
+        Description = description,
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => r.Tokens.Count == 0 ? null
+            : Single<string?>(r, name, what, text => string.IsNullOrWhiteSpace(text) ? null : text),
+    };
+
     private static T Single<T>(ArgumentResult r, string name, string what, Func<string, T> parse)
     {
         var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";

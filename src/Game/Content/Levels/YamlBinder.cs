@@ -99,8 +99,10 @@ internal sealed partial class YamlBinder(ProblemList problems)
     /// <summary>Applies the property's range and minimum-length rules; false (and reported) when broken.</summary>
     private bool Acceptable(PropertyInfo property, object value, string path, string key, int line)
     {
+        bool ranged = false;
         if (property.GetCustomAttribute<RangeAttribute>() is { } range && value is int or float)
         {
+            ranged = true;
             double v = Convert.ToDouble(value, Inv);
             double min = Convert.ToDouble(range.Minimum, Inv), max = Convert.ToDouble(range.Maximum, Inv);
             bool low = range.MinimumIsExclusive ? v <= min : v < min;
@@ -113,6 +115,8 @@ internal sealed partial class YamlBinder(ProblemList problems)
                 return false;
             }
         }
+
+        if (!ranged && !WithinBounds(value, path, key, line)) return false;
 
         if (property.GetCustomAttribute<MinLengthAttribute>() is { } minLength && value is IList list &&
             list.Count < minLength.Length)

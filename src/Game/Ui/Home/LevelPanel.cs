@@ -18,6 +18,9 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Child index of the lock overlay on each level button.</summary>
     public const int LockChild = 1;
 
+    /// <summary>Child index of the cover a level gets when its file failed its check; its text says why.</summary>
+    public const int UnplayableChild = 2;
+
     /// <summary>One per level, in level order; each carries a button and, as child 1, its lock overlay.</summary>
     public SceneObject[] levelButtons = [];
 
@@ -48,7 +51,27 @@ public sealed class LevelPanel : BasePanel
         foreach (var level in levelButtons) SetLocked(level, true);
         int open = Math.Min(BrawnManager.Instance.Levels, levelButtons.Length);
         for (int i = 0; i < open; i++) SetLocked(levelButtons[i], false);
+        var catalog = World.GetSystem<Content.Levels.LevelRoster>()?.Catalog;
+        for (int i = 0; i < levelButtons.Length; i++) MarkUnplayable(levelButtons[i], catalog?.WhyUnplayable(i + 1));
     }
+
+    /// <summary>A level whose file failed its check cannot be chosen, locked or not, and its button says why.</summary>
+    private static void MarkUnplayable(SceneObject level, string? why)
+    {
+        if (level.Transform.ChildCount <= UnplayableChild) return;
+        var cover = level.Transform.GetChild(UnplayableChild).SceneObject;
+        cover.SetActive(why is not null);
+        if (why is null) return;
+        if (level.GetComponent<Button>() is { } button) button.Interactable = false;
+        level.Transform.GetChild(NumberChild).SceneObject.SetActive(false);
+        level.Transform.GetChild(LockChild).SceneObject.SetActive(false);
+        if (cover.Transform.ChildCount > 0 && cover.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } text)
+            text.Value = UnplayableText(why);
+    }
+
+    /// <summary>The words on a level button whose file failed its check.</summary>
+    public static string UnplayableText(string why) =>
+        DeviceLanguage.IsChinese(DeviceLanguage.Current) ? $"无法游玩\n{why}" : $"Cannot be played\n{why}";
 
     /// <summary>A level button's action: with energy, one point is spent and the level loads.</summary>
     public void GetClickLevelID(int levelID)

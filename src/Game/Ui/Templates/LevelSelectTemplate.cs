@@ -95,6 +95,15 @@ internal static class LevelSelectTemplate
         var number = Value(overlay.RectTransform, "Number", id.ToString(CultureInfo.InvariantCulture), 34f,
             Palette.Slate300).At(Anchors.Bottom, new Vector2(0, 18), new Vector2(120, 44));
         number.OutlineColor = null;
+
+        // Shown instead of the number when the level's file failed its check: the panel fills in why.
+        var broken = rect.Transform.CreateImage("Unplayable", ColorF.White, Frames.ButtonDisabled);
+        broken.RectTransform.Stretch();
+        var why = Value(broken.RectTransform, "Text", "", 20f, Palette.Slate300).At(Anchors.Center, Vector2.Zero,
+            new Vector2(196, 196));
+        why.BestFit = true;
+        why.OutlineColor = null;
+        broken.SceneObject.SetActive(false);
         return button;
     }
 
