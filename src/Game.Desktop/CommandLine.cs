@@ -27,14 +27,15 @@ internal static class CommandLine
         "Write a PNG of the last frame to this path and exit (use with --frames).", "a file path");
 
     private static readonly Option<string?> CheckLevelsOption = OptionKinds.OptionalText("--check-levels",
-        "Validate every level file (of the game, or of the folder given) and exit (non-zero on any error).",
-        "a folder path");
+        "Validate every level file (of the game, or of the folder given) and the settings files (the game's and " +
+        "the player's) and exit (non-zero on any error).", "a folder path");
 
     private static readonly Option<bool> AutoplayOption = OptionKinds.Flag("--autoplay",
         "A scripted player fights the level; prints the outcome (with --frames N it stops after N frames).");
 
     private static readonly Option<bool> BenchOption = OptionKinds.Flag("--bench",
-        "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.");
+        "Measure frame costs of a level (default 3) fought by the bot: in the window (fps and the frame's split) " +
+        "or with --headless; in the window without --level, the synthetic render scene.");
 
     private static readonly Option<int?> SeedOption = OptionKinds.Whole("--seed",
         "Seed for the game's randomness (repeatable runs).");
@@ -48,6 +49,9 @@ internal static class CommandLine
     private static readonly Option<float?> TimeLimitOption = OptionKinds.Number("--time-limit",
         "Give every level this countdown in seconds (practice; the window tests use it).");
 
+    private static readonly Option<bool> DevKeysOption = OptionKinds.Flag("--dev-keys",
+        "Development: T sets off every barrel and L every mine while a level is played.");
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Zeph Missions — a third-person cover shooter.");
@@ -55,6 +59,7 @@ internal static class CommandLine
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
                      CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
+                     DevKeysOption,
                  })
         {
             root.Options.Add(o);
@@ -102,6 +107,7 @@ internal static class CommandLine
             Fps = result.GetValue(FpsOption) ?? 60,
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
+            DevKeys = result.GetValue(DevKeysOption),
         };
         var problem = Validate(options) ?? CheckWritable(options);
         if (problem is not null)

@@ -23,7 +23,7 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
-        if (options.CheckLevels) return CheckLevels(options.CheckLevelsFolder ?? Path.Combine(gameData, "levels"));
+        if (options.CheckLevels) return CheckData(gameData, options.DataDir, options.CheckLevelsFolder);
 
         string dataFolder;
         try
@@ -36,7 +36,9 @@ internal static class Launcher
             return 1;
         }
 
-        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+        // The synthetic render scene, unless a real level is asked for.
+        if (options.Bench && !options.Headless && options.Level is null)
+            return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem, out int code))
@@ -53,6 +55,7 @@ internal static class Launcher
             language = "en";
         }
 
+        var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
         GameApp app;
         try
         {
@@ -66,6 +69,7 @@ internal static class Launcher
                 Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
                 DumpStatePath = options.DumpStatePath,
                 TimeLimit = options.TimeLimit,
+                DevelopmentKeys = options.DevKeys,
                 AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
             });
         }
@@ -79,20 +83,21 @@ internal static class Launcher
             return ReportCrash(e, Path.Combine(dataFolder, GameApp.LogFileName), null);
         }
 
-        return RunAndClose(app, options, window);
+        return RunAndClose(app, options, window, sinceBuild);
     }
 
     /// <summary>
     /// Runs the game, then closes it, committing what can be committed whatever happened. An unexpected error is
     /// logged with its stack and the player is pointed at the log.
     /// </summary>
-    private static int RunAndClose(GameApp app, LaunchOptions options, bool window)
+    private static int RunAndClose(GameApp app, LaunchOptions options, bool window,
+        System.Diagnostics.Stopwatch sinceBuild)
     {
         int code;
         Exception? crash = null;
         try
         {
-            code = RunIn(app, options, window);
+            code = RunIn(app, options, window, sinceBuild);
         }
         catch (Exception e)
         {
@@ -133,8 +138,10 @@ internal static class Launcher
         return CrashExitCode;
     }
 
-    private static int RunIn(GameApp app, LaunchOptions options, bool window)
+    private static int RunIn(GameApp app, LaunchOptions options, bool window, System.Diagnostics.Stopwatch sinceBuild)
     {
+        if (options.Bench && window)
+            return WindowLevelBench.Run(app, options.Level ?? 3, options.Frames ?? 1200, sinceBuild, Console.Out);
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
@@ -181,17 +188,31 @@ internal static class Launcher
         return beside;
     }
 
-    private static int CheckLevels(string folder)
+    /// <summary>Checks every level file (of the game, or of the folder given), the game's settings and the player's own settings file when there is one.</summary>
+    private static int CheckData(string gameData, string? dataDir, string? levelsFolder)
     {
-        var problems = LevelCatalog.CheckAll(folder);
+        var folder = levelsFolder ?? Path.Combine(gameData, "levels");
+        var problems = LevelCatalog.CheckAll(folder).Select(p => p.ToString()).ToList();
+        var settingsFiles = new List<string> { Path.Combine(gameData, Game.Services.ServiceSettingsLoader.FileName) };
+        try
+        {
+            settingsFiles.Add(Path.Combine(DataFolder.Resolve(dataDir), Game.Services.ServiceSettingsLoader.FileName));
+        }
+        catch (IOException e)
+        {
+            problems.Add($"player data folder: {e.Message}");
+        }
+
+        if (!File.Exists(settingsFiles[0])) problems.Add($"{settingsFiles[0]}: not found");
+        foreach (var file in settingsFiles) problems.AddRange(Game.Services.ServiceSettingsLoader.Check(file));
         foreach (var p in problems) Console.Error.WriteLine(p);
         if (problems.Count > 0)
         {
-            Console.Error.WriteLine($"{problems.Count} problem(s) in {folder}");
+            Console.Error.WriteLine($"{problems.Count} problem(s) in the level files and settings");
             return 1;
         }
 
-        Console.WriteLine($"All level files in {folder} are sound.");
+        Console.WriteLine($"All level files in {folder} and the settings ({string.Join(", ", settingsFiles.Where(File.Exists))}) are sound.");
         return 0;
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class TPS_Controls
         if (y > 0f && y < RunThreshold) WalkForward();
         if (y < -0.00001f) WalkBackward();
         if (y > RunThreshold) RunForward();
+        if (y == 0f && x != 0f && SideStepsAlone) WalkForward();
 
         bool holding = PlayerState is PlayerStates.Firing or PlayerStates.CrouchFiring or PlayerStates.CrouchReloading
             or PlayerStates.Crouch or PlayerStates.Reloading;
@@ -87,6 +88,12 @@ public sealed partial class TPS_Controls
             CameraEffectValue_Z = StandingDepth;
         }
     }
+
+    /// <summary>
+    /// Keys and the pad's stick side-step with A or D alone, as a desktop player expects; a finger on the
+    /// on-screen stick still needs some forward or back in it to move him (a thumb resting sideways stays put).
+    /// </summary>
+    private bool SideStepsAlone => joystick is { IsHeld: false };
 
     private void WalkForward() => Stride(PlayerStates.Walking, WalkMagnitude, 1f, StandingDepth);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Player;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Player.TPS_Controls;
 
@@ -50,17 +51,24 @@ public class MovementTests
     }
 
     [Fact]
-    public void A_sideways_stick_alone_neither_moves_him_nor_settles_him_idle()
+    public void A_or_D_alone_and_the_pad_stick_pushed_sideways_side_step_him_at_walking_speed()
     {
         using var scene = new CommandoScene();
-        scene.Stick(0, 0.5f);
-        scene.Step(10);
-        var at = scene.Player.Position;
-        scene.Stick(0.6f, 0f);
-        scene.Step(10);
-        Assert.Equal(at, scene.Player.Position);
+        scene.Controls.MoveSpeed = 4f;
+        scene.Input.Hold(Key.D);
+        scene.Step(64);
+        scene.Input.Release(Key.D);
+        // The keyboard walks at 0.6 of the stick.
+        Assert.Equal(4f * 0.6f, scene.Player.Position.X, 2e-2f);
+        Assert.Equal(0f, scene.Player.Position.Z, 1e-3f);
         Assert.Equal(PlayerStates.Walking, scene.Controls.PlayerState);
-        Assert.Equal(0f, scene.Anim.GetFloat(scene.Controls.Value_InputMagnitude));
+
+        scene.Stick(-0.5f, 0f);
+        scene.Step(64);
+        scene.Stick(0f, 0f);
+        scene.Step();
+        Assert.Equal(4f * 0.6f - 4f * 0.5f, scene.Player.Position.X, 2e-2f);
+        Assert.Equal(PlayerStates.Idle, scene.Controls.PlayerState);
     }
 
     [Fact]

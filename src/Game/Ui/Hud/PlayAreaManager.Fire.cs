@@ -28,7 +28,7 @@ public sealed partial class PlayAreaManager
         if (IsPressed)
         {
             if (!InGame) return;
-            PullTrigger();
+            PullTrigger(pressed: true);
             return;
         }
 
@@ -37,13 +37,14 @@ public sealed partial class PlayAreaManager
     }
 
     /// <summary>Fire held: the rotary gun, the sniper rifle or the hand gun fires again whenever it can.</summary>
-    private void HeldFire() => PullTrigger();
+    private void HeldFire() => PullTrigger(pressed: false);
 
     /// <summary>
     /// The rotary gun when the player is on it; else, in a level with a sniper rifle, the rifle once its scope has
-    /// been used (the hand gun never fires there); else the hand gun when it is ready.
+    /// been used (the hand gun never fires there); else the hand gun when it is ready. A player who presses fire in
+    /// a sniper level before ever opening the scope gets the scope: the press opens it, the next one shoots.
     /// </summary>
-    private void PullTrigger()
+    private void PullTrigger(bool pressed)
     {
         if (ActiveRotaryGun is { } rotary)
         {
@@ -54,10 +55,18 @@ public sealed partial class PlayAreaManager
         if (Partners.Sniper is { } sniper)
         {
             if (sniper.Is_SniperFire) sniper.SniperFire();
+            else if (pressed && !Is_AtSniperMode) OpenScopeForFirstShot();
             return;
         }
 
         if (CurrentGun is { Is_ReadyToFire: true }) Btn_FireCall_In();
+    }
+
+    private void OpenScopeForFirstShot()
+    {
+        Btn_SniperCall();
+        // Held on, the press that opened the scope does not go on to shoot.
+        Is_OnFireButton = false;
     }
 
     /// <summary>One fire attempt with the hand gun.</summary>

@@ -37,15 +37,15 @@ public class SniperRifleTests
     }
 
     [Fact]
-    public void Fire_does_nothing_until_the_scope_was_opened_and_then_shoots_the_rifle_scoped_or_not()
+    public void The_first_fire_press_opens_the_scope_without_shooting_and_then_fire_shoots_the_rifle_scoped_or_not()
     {
         var (hud, sniper) = SniperLevel(magazine: 20, delay: 0.5f);
         using var _ = hud;
         hud.Range.Target("Untagged");
         Assert.Equal(0, hud.HoldFire(1f));
-
-        hud.Hud.Btn_SniperCall();
+        Assert.True(hud.Hud.Is_AtSniperMode);
         Assert.True(sniper.Is_SniperFire);
+
         hud.Hud.Btn_SniperCall();
         Assert.False(hud.Hud.Is_AtSniperMode);
         Assert.True(sniper.Is_SniperFire);

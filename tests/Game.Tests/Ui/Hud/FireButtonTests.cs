@@ -58,7 +58,7 @@ public class FireButtonTests
     }
 
     [Fact]
-    public void In_a_sniper_level_fire_waits_for_the_scope_and_then_fires_the_rifle_with_or_without_it()
+    public void In_a_sniper_level_the_first_fire_press_opens_the_scope_and_then_fire_shoots_the_rifle_with_or_without_it()
     {
         using var hud = new HudRange();
         var sniper = new TestSniper();
@@ -68,7 +68,6 @@ public class FireButtonTests
 
         Assert.Equal(0, hud.HoldFire(0.5f));
         Assert.Equal(0, sniper.Shots);
-        hud.Hud.Btn_SniperCall();
         Assert.True(hud.Hud.Is_AtSniperMode);
         hud.Hud.Btn_SniperCall();
         Assert.Equal(["activate", "deactivate"], sniper.Calls);

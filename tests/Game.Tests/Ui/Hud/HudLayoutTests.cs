@@ -81,6 +81,27 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_on_the_movement_stick_needs_forward_or_back_in_it_to_move_him()
+    {
+        range.Player.PlayerState = PlayerStates.Idle;
+        range.Player.joystick = hud.JoyStick_Movement!.GetComponent<VirtualJoystick>();
+        var centre = CentreOf(hud.JoyStick_Movement!);
+        var at = range.Player.Transform.Position;
+        source.Touch(1, centre);
+        Frames();
+        source.Touch(1, centre + new Vector2(60, 0));
+        Frames(20);
+        Assert.True(range.Player.joystick!.Value.X > 0.3f);
+        Assert.Equal(at, range.Player.Transform.Position);
+
+        source.Touch(1, centre + new Vector2(60, -60));
+        Frames(20);
+        source.EndTouch(1);
+        Frames();
+        Assert.True(range.Player.Transform.Position.X > at.X + 0.1f, $"{range.Player.Transform.Position}");
+    }
+
+    [Fact]
     public void The_look_area_takes_presses_the_buttons_do_not()
     {
         Assert.Same(hud.TouchPad, ui.Raycast(new Vector2(960, 700))?.GetComponentInParent<TouchPad>()?.SceneObject);
