@@ -68,7 +68,7 @@ public sealed class GameFlowTests(ITestOutputHelper output)
     }
 
     /// <summary>Closes a popup if it is up (it may already have gone by itself).</summary>
-    private static void DismissPanel(GameProcess game, string panel, string button)
+    internal static void DismissPanel(GameProcess game, string panel, string button)
     {
         try
         {
@@ -80,7 +80,7 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         }
     }
 
-    private static JsonElement? ButtonOf(JsonElement state, string panel, string button)
+    internal static JsonElement? ButtonOf(JsonElement state, string panel, string button)
     {
         foreach (var p in Panels(state))
         {
@@ -94,9 +94,9 @@ public sealed class GameFlowTests(ITestOutputHelper output)
         return null;
     }
 
-    private static bool HasPanel(JsonElement state, string panel) => Panels(state).Any(p => Str(p, "Name") == panel);
+    internal static bool HasPanel(JsonElement state, string panel) => Panels(state).Any(p => Str(p, "Name") == panel);
 
-    private static bool Opaque(JsonElement state, string panel) =>
+    internal static bool Opaque(JsonElement state, string panel) =>
         Panels(state).Any(p => Str(p, "Name") == panel && Num(p, "Alpha") >= 0.99);
 
     private static IEnumerable<JsonElement> Panels(JsonElement state) =>
@@ -105,6 +105,6 @@ public sealed class GameFlowTests(ITestOutputHelper output)
     private static string? Str(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
-    private static double Num(JsonElement e, string name) =>
+    internal static double Num(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetDouble() : double.NaN;
 }
