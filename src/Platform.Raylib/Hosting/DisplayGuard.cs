@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace ZephMissions.Platform.Raylib.Hosting;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace ZephMissions.Platform.Raylib.Hosting;
 /// until the window is up (<see cref="Release"/>): a virtual X server started without -noreset resets when its last
 /// client leaves, and the window's connection would then meet a server going down.
 /// </summary>
-public static partial class DisplayGuard
+public static class DisplayGuard
 {
     public const string Advice = "no display: use --headless or xvfb-run -a -s \"-screen 0 1280x720x24\" …";
 
@@ -45,7 +43,7 @@ public static partial class DisplayGuard
             {
                 if (held != IntPtr.Zero && heldName == display) return true;
                 ReleaseHeld();
-                var d = XOpenDisplay(IntPtr.Zero);
+                var d = X11.XOpenDisplay(IntPtr.Zero);
                 if (d == IntPtr.Zero)
                 {
                     problem = $"{Advice} (cannot connect to X display '{display}')";
@@ -53,9 +51,9 @@ public static partial class DisplayGuard
                     return false;
                 }
 
-                if (XQueryExtension(d, "GLX", out _, out _, out _) == 0)
+                if (X11.XQueryExtension(d, "GLX", out _, out _, out _) == 0)
                 {
-                    _ = XCloseDisplay(d);
+                    _ = X11.XCloseDisplay(d);
                     problem = $"no OpenGL: the X display '{display}' has no GLX extension (a virtual server needs " +
                               "+extension GLX); use --headless to play without a window";
                     exitCode = NoOpenGlExitCode;
@@ -84,18 +82,8 @@ public static partial class DisplayGuard
     private static void ReleaseHeld()
     {
         if (held == IntPtr.Zero) return;
-        _ = XCloseDisplay(held);
+        _ = X11.XCloseDisplay(held);
         held = IntPtr.Zero;
         heldName = null;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent,
-        out int firstError);
 }
