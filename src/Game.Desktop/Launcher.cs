@@ -14,12 +14,6 @@ internal static class Launcher
     /// <summary>Another game holds the data folder.</summary>
     public const int FolderInUseExitCode = 5;
 
-    /// <summary>The game ran, but some progress could not be saved (the log and the player were told).</summary>
-    public const int NotSavedExitCode = 6;
-
-    /// <summary>An unexpected error stopped the game (its stack is in the log).</summary>
-    public const int CrashExitCode = 70;
-
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
@@ -80,62 +74,14 @@ internal static class Launcher
         }
         catch (Exception e)
         {
-            return ReportCrash(e, Path.Combine(dataFolder, GameApp.LogFileName), null);
+            // The game never came up, so its log may not have the stack: stderr gets it.
+            Console.Error.WriteLine(e);
+            Console.Error.WriteLine($"zephmissions: the game could not start because of an unexpected error ({e.GetType().Name}: " +
+                                    $"{e.Message}). Details are in {Path.Combine(dataFolder, GameApp.LogFileName)}");
+            return GameRun.CrashExitCode;
         }
 
-        return RunAndClose(app, options, window, sinceBuild);
-    }
-
-    /// <summary>
-    /// Runs the game, then closes it, committing what can be committed whatever happened. An unexpected error is
-    /// logged with its stack and the player is pointed at the log.
-    /// </summary>
-    private static int RunAndClose(GameApp app, LaunchOptions options, bool window,
-        System.Diagnostics.Stopwatch sinceBuild)
-    {
-        int code;
-        Exception? crash = null;
-        try
-        {
-            code = RunIn(app, options, window, sinceBuild);
-        }
-        catch (Exception e)
-        {
-            crash = e;
-            app.Crashed(e);
-            code = CrashExitCode;
-        }
-
-        try
-        {
-            app.Dispose();
-        }
-        catch (Exception e)
-        {
-            crash ??= e;
-            code = CrashExitCode;
-        }
-
-        if (crash is not null) return ReportCrash(crash, app.LogPath, app);
-        if (app.LostUnsavedChanges)
-        {
-            Console.Error.WriteLine(
-                $"zephmissions: some progress could not be saved ({app.Store.NotSavedReason}); see {app.LogPath}");
-            if (code == 0) code = NotSavedExitCode;
-        }
-
-        return code;
-    }
-
-    private static int ReportCrash(Exception e, string logPath, GameApp? app)
-    {
-        // The game's own log has the stack when it was running; before that, stderr gets it.
-        if (app is null) Console.Error.WriteLine(e);
-        string saved = app is null ? "" : app.LostUnsavedChanges ? " Some progress could not be saved." : " Your progress is saved.";
-        Console.Error.WriteLine(
-            $"zephmissions: the game stopped because of an unexpected error ({e.GetType().Name}: {e.Message}).{saved} " +
-            $"Details are in {logPath}");
-        return CrashExitCode;
+        return GameRun.ToEnd(app, () => RunIn(app, options, window, sinceBuild), Console.Error);
     }
 
     private static int RunIn(GameApp app, LaunchOptions options, bool window, System.Diagnostics.Stopwatch sinceBuild)

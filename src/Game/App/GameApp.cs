@@ -169,6 +169,7 @@ public sealed partial class GameApp : IDisposable
     /// </summary>
     public void Crashed(Exception e)
     {
+        if (ReferenceEquals(crash, e)) return;
         crash = e;
         var kind = e.GetType().Name;
         LogCrash(log, kind, e);

@@ -96,7 +96,16 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
             Opened?.Invoke(this);
             while (!QuitRequested && !WindowShouldClose())
             {
-                RunFrame();
+                try
+                {
+                    RunFrame();
+                }
+                catch (Exception e) when (Options.Crashed is not null)
+                {
+                    ShowCrash(Options.Crashed(e));
+                    throw;
+                }
+
                 if (Options.ScreenshotPath is { } path && FrameCount == Options.ScreenshotFrame)
                 {
                     SaveScreenshot(path);
@@ -115,6 +124,32 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
             Painter = null;
             Renderer = null;
             CloseWindow();
+        }
+    }
+
+    /// <summary>Real seconds the error screen waits for the player before the window closes by itself.</summary>
+    public const double CrashScreenSeconds = 60;
+
+    /// <summary>
+    /// The error screen: the lines on a dark ground until the window is closed, a key is pressed or a minute has
+    /// passed. A scripted run (frame limit, screenshot) does not wait.
+    /// </summary>
+    private void ShowCrash(IReadOnlyList<string> lines)
+    {
+        if (Options.FrameLimit is not null || Options.ScreenshotPath is not null) return;
+        var since = Stopwatch.StartNew();
+        while (!WindowShouldClose() && GetKeyPressed() == 0 && since.Elapsed.TotalSeconds < CrashScreenSeconds)
+        {
+            BeginDrawing();
+            ClearBackground(new Color(24, 26, 30, 255));
+            int y = GetScreenHeight() / 3;
+            foreach (var line in lines)
+            {
+                DrawText(line, 40, y, 24, Color.RayWhite);
+                y += 40;
+            }
+
+            EndDrawing();
         }
     }
 
