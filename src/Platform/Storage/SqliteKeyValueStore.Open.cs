@@ -85,7 +85,9 @@ public sealed partial class SqliteKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            // The system's words without the name of the probe file.
+            int path = e.Message.IndexOf(" : '", StringComparison.Ordinal);
+            return path > 0 ? e.Message[..path] : e.Message;
         }
         finally
         {

@@ -80,7 +80,7 @@ public sealed class BrokenSavesTests : IDisposable
             BrawnManager.Instance.AddCoins(100);
             Assert.Equal(Coins + 100, BrawnManager.Instance.Coins);
             Assert.Contains(data.Path, app.Notice.Message);
-            Assert.Contains("not being saved", app.Notice.Message);
+            Assert.Contains("will not be saved this time", app.Notice.Message);
         }
 
         Assert.Equal(before, File.ReadAllBytes(Db));

@@ -48,9 +48,10 @@ public sealed class UnplayableLevelTests : IDisposable
         Press(app, mouse, "MainPanel", "playBtn");
         var panel = UIManager.instance.GetPanel<LevelPanel>();
         var three = panel.levelButtons[2];
-        var text = three.Transform.GetChild(LevelPanel.UnplayableChild).GetChild(0).SceneObject.GetComponent<Text>()!;
-        Assert.True(three.Transform.GetChild(LevelPanel.UnplayableChild).SceneObject.ActiveInHierarchy);
-        Assert.StartsWith("Cannot be played", text.Value);
+        var cover = three.Transform.GetChild(LevelPanel.UnplayableChild);
+        var text = cover.Find("Text")!.SceneObject.GetComponent<Text>()!;
+        Assert.True(cover.SceneObject.ActiveInHierarchy);
+        Assert.Equal("CANNOT BE PLAYED", cover.Find("Title")!.SceneObject.GetComponent<Text>()!.Value);
         Assert.Contains("level03.yaml:", text.Value);
         Assert.Contains("size must lie within", text.Value);
         Assert.True(panel.levelButtons[3].GetComponent<Button>()!.Interactable);

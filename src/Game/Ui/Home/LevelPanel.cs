@@ -65,13 +65,8 @@ public sealed class LevelPanel : BasePanel
         if (level.GetComponent<Button>() is { } button) button.Interactable = false;
         level.Transform.GetChild(NumberChild).SceneObject.SetActive(false);
         level.Transform.GetChild(LockChild).SceneObject.SetActive(false);
-        if (cover.Transform.ChildCount > 0 && cover.Transform.GetChild(0).SceneObject.GetComponent<Text>() is { } text)
-            text.Value = UnplayableText(why);
+        if (cover.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) text.Value = why;
     }
-
-    /// <summary>The words on a level button whose file failed its check.</summary>
-    public static string UnplayableText(string why) =>
-        DeviceLanguage.IsChinese(DeviceLanguage.Current) ? $"无法游玩\n{why}" : $"Cannot be played\n{why}";
 
     /// <summary>A level button's action: with energy, one point is spent and the level loads.</summary>
     public void GetClickLevelID(int levelID)

@@ -36,17 +36,17 @@ public sealed class SaveNotice : Component
         canvas.SceneObject.GetComponent<RectTransform>()!.Stretch();
         var notice = canvas.SceneObject.AddComponent<SaveNotice>();
         var strip = canvas.Transform.CreateImage("Strip", new ColorF(0.45f, 0.08f, 0.06f, 0.92f));
-        strip.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, 110),
+        strip.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, 84),
             new Vector2(0.5f, 1));
-        var label = strip.Transform.CreateText("Text", "", 30f, ColorF.White);
-        label.RectTransform.Stretch();
+        var label = strip.Transform.CreateText("Text", "", 26f, ColorF.White);
+        label.RectTransform.Stretch(24, 4, 24, 4);
         notice.strip = strip;
         notice.label = label;
         if (store is not null)
         {
-            if (store.NotSavedReason is { } reason) notice.ShowLasting(NotSaving(reason));
+            if (store.NotSavedReason is { } reason) notice.ShowLasting(KeptInMemory(reason));
             if (store.MovedAsidePath is { } aside && !store.InMemoryOnly) notice.ShowOneOff(SetAside(aside));
-            store.SaveFailed += r => notice.ShowLasting(NotSaving(r));
+            store.SaveFailed += r => notice.ShowLasting(store.InMemoryOnly ? KeptInMemory(r) : NotSaving(r));
             store.SaveRecovered += () => notice.ShowLasting(null);
         }
 
@@ -91,6 +91,10 @@ public sealed class SaveNotice : Component
     private static string NotSaving(string reason) => Chinese
         ? $"进度无法保存：{reason}。下次保存时会再试。"
         : $"Progress is not being saved: {reason}. The game tries again at the next save.";
+
+    private static string KeptInMemory(string reason) => Chinese
+        ? $"本次进度不会保存：{reason}。进度保留到游戏关闭为止。"
+        : $"Progress will not be saved this time: {reason}. It is kept until the game closes.";
 
     private static string SetAside(string path) => Chinese
         ? $"有无法读取的存档，已另存到 {path}。"

@@ -99,8 +99,10 @@ internal static class LevelSelectTemplate
         // Shown instead of the number when the level's file failed its check: the panel fills in why.
         var broken = rect.Transform.CreateImage("Unplayable", ColorF.White, Frames.ButtonDisabled);
         broken.RectTransform.Stretch();
-        var why = Value(broken.RectTransform, "Text", "", 20f, Palette.Slate300).At(Anchors.Center, Vector2.Zero,
-            new Vector2(196, 196));
+        Label(broken.RectTransform, "Title", "无法游玩", "CANNOT BE PLAYED", 26f, Palette.AmberLight)
+            .At(Anchors.Top, new Vector2(0, -14), new Vector2(196, 40)).OutlineColor = null;
+        var why = Value(broken.RectTransform, "Text", "", 18f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -18),
+            new Vector2(190, 150));
         why.BestFit = true;
         why.OutlineColor = null;
         broken.SceneObject.SetActive(false);
