@@ -49,6 +49,10 @@ internal static class CommandLine
     private static readonly Option<float?> TimeLimitOption = OptionKinds.Number("--time-limit",
         "Give every level this countdown in seconds (practice; the window tests use it).");
 
+    private static readonly Option<string?> GraphicsOption = OptionKinds.Text("--graphics",
+        "Graphics quality for this run: low or high (default: the saved choice, else picked from the frame rate).",
+        "low or high");
+
     private static readonly Option<bool> DevKeysOption = OptionKinds.Flag("--dev-keys",
         "Development: T sets off every barrel and L every mine while a level is played.");
 
@@ -59,7 +63,7 @@ internal static class CommandLine
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
                      CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
-                     DevKeysOption,
+                     DevKeysOption, GraphicsOption,
                  })
         {
             root.Options.Add(o);
@@ -108,6 +112,7 @@ internal static class CommandLine
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
             DevKeys = result.GetValue(DevKeysOption),
+            Graphics = result.GetValue(GraphicsOption),
         };
         var problem = Validate(options) ?? CheckWritable(options);
         if (problem is not null)
@@ -128,6 +133,8 @@ internal static class CommandLine
         if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
         if (o.TimeLimit is < 1 or > 3600)
             return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit.Value.ToString(CultureInfo.InvariantCulture)}.";
+        if (o.Graphics is not null && Platform.Rendering.GraphicsQualitySetting.Parse(o.Graphics) is null)
+            return $"--graphics must be low or high, not '{o.Graphics}'.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
         return null;
     }

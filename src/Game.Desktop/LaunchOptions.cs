@@ -38,4 +38,7 @@ internal sealed record LaunchOptions
 
     /// <summary>The development keys work (T sets off the barrels, L the mines).</summary>
     public bool DevKeys { get; init; }
+
+    /// <summary>"low" or "high" for this run only; null keeps the saved or measured quality.</summary>
+    public string? Graphics { get; init; }
 }

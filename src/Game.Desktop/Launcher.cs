@@ -34,6 +34,7 @@ internal static class Launcher
         if (options.Bench && !options.Headless && options.Level is null)
             return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
+        if (options.Graphics is { } graphics) Platform.Rendering.GraphicsQualitySetting.ForThisRun = Platform.Rendering.GraphicsQualitySetting.Parse(graphics);
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem, out int code))
         {

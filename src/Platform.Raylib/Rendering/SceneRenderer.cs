@@ -51,6 +51,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         var reg = RenderRegistry.Of(world);
+        Quality = GraphicsQualitySetting.Current;
         DrawCalls = 0;
         Triangles = 0;
         ParticlesDrawn = 0;
@@ -139,7 +140,7 @@ public sealed partial class SceneRenderer : IDisposable
         var sun = reg.Sun;
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
-        foreach (var sh in new[] { plain, textured })
+        foreach (var sh in AllShaders)
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
     }
 
@@ -152,5 +153,6 @@ public sealed partial class SceneRenderer : IDisposable
         UnloadTexture(dotTexture);
         plain.Dispose();
         textured.Dispose();
+        DisposeQualityShaders();
     }
 }
