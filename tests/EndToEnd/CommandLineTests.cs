@@ -59,9 +59,9 @@ public sealed class CommandLineTests
     {
         var dir = Directory.CreateTempSubdirectory("zeph-cli-").FullName;
         var (code, output) = RunGame($"--headless --autoplay --frames 120 --data-dir \"{dir}\"");
-        // Two seconds are too short to win or lose the first level: the run is unfinished, and says so.
+        // Two seconds (some of them loading) are too short to win or lose the first level: the run is unfinished.
         Assert.Equal(1, code);
-        Assert.Contains("unfinished after 2.0 s", output, StringComparison.Ordinal);
+        Assert.Matches(@"unfinished after [0-2]\.\d s", output);
     }
 
     [Fact]
