@@ -12,6 +12,9 @@ namespace ZephMissions.Game.Content.Levels;
 /// </summary>
 internal sealed partial class YamlBinder(ProblemList problems)
 {
+    /// <summary>Ten times the longest list of any level (its geometry).</summary>
+    public const int MaxListEntries = 500;
+
     public T BindRoot<T>(YamlNode root) where T : LevelElement, new()
     {
         if (root is not YamlMappingNode)
@@ -81,6 +84,13 @@ internal sealed partial class YamlBinder(ProblemList problems)
         if (node is not YamlSequenceNode sequence)
         {
             problems.Add(LineOf(node), owner, $"{label} must be a list");
+            return null;
+        }
+
+        if (sequence.Children.Count > MaxListEntries)
+        {
+            problems.Add(LineOf(node), owner,
+                $"{label} has {sequence.Children.Count} entries; a list may hold at most {MaxListEntries}");
             return null;
         }
 

@@ -9,6 +9,8 @@ public class LevelFuzzTests
     private static string LevelFolder([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../../data/levels"));
 
+    private const string Crate = "  - { kind: Crate, position: [3, 0, 3], size: [1.2, 1.2, 1.2], material: Wood }\n";
+
     private static string Level(int id) => File.ReadAllText(Path.Combine(LevelFolder(), $"level{id:00}.yaml"));
 
     /// <summary>The files that crashed or exhausted the game, each with what its report must say.</summary>
@@ -20,6 +22,7 @@ public class LevelFuzzTests
         { "aliases that stand for a million soldiers", AliasBomb() },
         { "a crate 1e38 m tall", Level(1).Replace("size: [1.2, 1.2, 1.2]", "size: [1.2, 1e38, 1.2]") },
         { "a building 100,000 m tall", Level(1).Replace("size: [10, 4, 6]", "size: [10, 100000, 6]") },
+        { "600 crates", Level(1).Replace(Crate, string.Concat(Enumerable.Repeat(Crate, 600))) },
         { "a soldier who walks at 1e30 m/s", Level(1).Replace("        Sight_Distance: 20", "        Sight_Distance: 20\n        MinWalkSpeed: 1e30") },
     };
 
