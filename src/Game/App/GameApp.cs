@@ -74,6 +74,20 @@ public sealed partial class GameApp : IDisposable
     {
         DataFolder.EnsureCreated(options.DataFolder);
         var folderLock = DataFolderLock.Take(options.DataFolder);
+        try
+        {
+            return Build(options, folderLock);
+        }
+        catch
+        {
+            // A game that never came up leaves the folder to the next one.
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    private static GameApp Build(GameAppOptions options, DataFolderLock folderLock)
+    {
         GameLog.Configure(Path.Combine(options.DataFolder, LogFileName), console: options.ConsoleLog,
             capture: options.LogCapture);
         var log = GameLog.For<GameApp>();

@@ -115,9 +115,6 @@ public sealed partial class SqliteKeyValueStore : KeyValueStoreBase
         }
     }
 
-    /// <summary>The keys whose latest change is not on disk, for the log at exit.</summary>
-    public IReadOnlyCollection<string> PendingKeys => pending.Keys;
-
     protected override void OnWritten(string key, StoredValue value) => pending[key] = value;
 
     protected override void OnDeleted(string key) => pending[key] = null;
