@@ -10,8 +10,8 @@ namespace ZephMissions.Game.Services.Overlays;
 /// The desktop's rewarded "video": a dimmed card over the whole window with the video's progress, the time left and
 /// a close button. It counts real (unscaled) time and holds game time still while it runs (through the world's
 /// <see cref="GameTimeGate"/>, so a pause taken meanwhile is kept when it ends); it succeeds only when the
-/// countdown reaches its end, and fails when closed early (the button or Esc) or removed. While it plays it is modal:
-/// its backdrop takes every press and the keyboard and pad reach nothing under it.
+/// countdown reaches its end, and fails when closed early (the button, Esc or the pad's B or Back) or removed. While
+/// it plays it is modal: its backdrop takes every press and the keyboard and pad reach nothing under it.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
@@ -62,7 +62,9 @@ public sealed class RewardedVideoOverlay : Component
     protected override void Update()
     {
         if (!IsRunning) return;
-        if (Input?.ModalKeysPressed.Contains(Key.Escape) == true)
+        if (Input is { } input && (input.ModalKeysPressed.Contains(Key.Escape) ||
+                                   input.ModalPadPressed.Contains(PadButton.East) ||
+                                   input.ModalPadPressed.Contains(PadButton.Back)))
         {
             Close();
             return;
