@@ -22,7 +22,8 @@ public sealed class WindowStartTests
     [WindowFact]
     public void A_server_that_resets_when_its_clients_leave_opens_the_window_every_time()
     {
-        for (int run = 0; run < 4; run++)
+        // Closing the check's connection early made 7 of 12 such starts crash: six in a row would all but never pass.
+        for (int run = 0; run < 6; run++)
         {
             using var display = XvfbDisplay.Start(serverOptions: "+extension GLX");
             var dir = Directory.CreateTempSubdirectory("zeph-reset-").FullName;
