@@ -102,26 +102,33 @@ public sealed partial class SqliteKeyValueStore
         }
     }
 
-    /// <summary>Reads what an unwritable file still holds without changing it; the number of values read.</summary>
+    /// <summary>
+    /// Reads what an unwritable file still holds without changing it; the number of values read. A plain read-only
+    /// open sees the latest saves (those still in the write-ahead log too); where even that needs a write, the file
+    /// is read as it stands.
+    /// </summary>
     private int TryLoadReadOnly()
     {
         if (!File.Exists(FilePath)) return 0;
-        try
+        foreach (var source in new[] { FilePath, new Uri(FilePath).AbsoluteUri + "?immutable=1" })
         {
-            var uri = new Uri(FilePath).AbsoluteUri + "?immutable=1";
-            using var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+            try
             {
-                DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false,
-            }.ToString());
-            opened.Open();
-            var (loaded, _) = LoadAll(opened);
-            return loaded;
+                using var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false,
+                }.ToString());
+                opened.Open();
+                var (loaded, _) = LoadAll(opened);
+                return loaded;
+            }
+            catch (Exception e) when (IsEnvironmentFault(e) || IsContentFault(e))
+            {
+                ClearLoaded();
+            }
         }
-        catch (Exception e) when (IsEnvironmentFault(e) || IsContentFault(e))
-        {
-            ClearLoaded();
-            return 0;
-        }
+
+        return 0;
     }
 
     private SqliteConnection OpenAndLoad()
