@@ -49,6 +49,27 @@ internal static class CommandLine
     private static readonly Option<float?> TimeLimitOption = OptionKinds.Number("--time-limit",
         "Give every level this countdown in seconds (practice; the window tests use it).");
 
+    private static readonly Option<bool> NoCoverOption = OptionKinds.Flag("--no-cover",
+        "With --autoplay: the bot never takes cover (stands in the open and shoots).");
+
+    private static readonly Option<bool> AutoplayReportOption = OptionKinds.Flag("--autoplay-report",
+        "The bot plays every level (or --level N) over --seeds N seeds, with and without cover; prints the difficulty table.");
+
+    private static readonly Option<int?> SeedsOption = OptionKinds.Whole("--seeds",
+        "Seeds per level for --autoplay-report (default 10).");
+
+    private static readonly Option<string?> ReportCsvOption = OptionKinds.Text("--report-csv",
+        "With --autoplay-report: also write the table as comma-separated values to this file.", "a file path");
+
+    private static readonly Option<string?> RecordOption = OptionKinds.Text("--record",
+        "Write the session's input to this replay file (window or headless, bot or player).", "a file path");
+
+    private static readonly Option<string?> ReplayOption = OptionKinds.Text("--replay",
+        "Play a replay file again headless and check it comes to the recorded end.", "a file path");
+
+    private static readonly Option[] BotOptions =
+        [NoCoverOption, AutoplayReportOption, SeedsOption, ReportCsvOption, RecordOption, ReplayOption];
+
     private static readonly Option<string?> GraphicsOption = OptionKinds.Text("--graphics",
         "Graphics quality for this run: low or high (default: the saved choice, else picked from the frame rate).",
         "low or high");
@@ -68,6 +89,8 @@ internal static class CommandLine
         {
             root.Options.Add(o);
         }
+
+        foreach (var o in BotOptions) root.Options.Add(o);
 
         return root;
     }
@@ -111,6 +134,12 @@ internal static class CommandLine
             Fps = result.GetValue(FpsOption) ?? 60,
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
+            NoCover = result.GetValue(NoCoverOption),
+            AutoplayReport = result.GetValue(AutoplayReportOption),
+            Seeds = result.GetValue(SeedsOption),
+            ReportCsvPath = result.GetValue(ReportCsvOption),
+            RecordPath = result.GetValue(RecordOption),
+            ReplayPath = result.GetValue(ReplayOption),
             DevKeys = result.GetValue(DevKeysOption),
             Graphics = result.GetValue(GraphicsOption),
         };
@@ -133,6 +162,8 @@ internal static class CommandLine
         if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
         if (o.TimeLimit is < 1 or > 3600)
             return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit.Value.ToString(CultureInfo.InvariantCulture)}.";
+        if (o.RecordPath is not null && o.ReplayPath is not null) return "--record and --replay cannot go together.";
+        if (o.Seeds is < 1 or > 100) return $"--seeds must be between 1 and 100, not {o.Seeds}.";
         if (o.Graphics is not null && Platform.Rendering.GraphicsQualitySetting.Parse(o.Graphics) is null)
             return $"--graphics must be low or high, not '{o.Graphics}'.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
@@ -142,7 +173,11 @@ internal static class CommandLine
     /// <summary>A file the game is asked to write must be writable now, not fail quietly later.</summary>
     private static string? CheckWritable(LaunchOptions o)
     {
-        foreach (var (name, path) in new[] { ("--dump-state", o.DumpStatePath), ("--screenshot", o.ScreenshotPath) })
+        foreach (var (name, path) in new[]
+                 {
+                     ("--dump-state", o.DumpStatePath), ("--screenshot", o.ScreenshotPath), ("--record", o.RecordPath),
+                     ("--report-csv", o.ReportCsvPath),
+                 })
         {
             if (path is null) continue;
             var full = Path.GetFullPath(path);

@@ -18,6 +18,8 @@ internal static class Launcher
     {
         string gameData = GameDataFolder();
         if (options.CheckLevels) return CheckData(gameData, options.DataDir, options.CheckLevelsFolder);
+        if (options.AutoplayReport) return AutoplayReportRun.Run(options, gameData, Console.Out, Console.Error);
+        if (options.ReplayPath is { } replay) return ReplayRun.Replay(replay, gameData);
 
         string dataFolder;
         try
@@ -50,6 +52,8 @@ internal static class Launcher
             language = "en";
         }
 
+        // A recording keeps the saves as they are before the game opens them, so its replay starts from the same kit.
+        byte[] savesAtStart = options.RecordPath is null ? [] : ReplayRun.SavesAtStart(dataFolder);
         var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
         GameApp app;
         try
@@ -82,11 +86,15 @@ internal static class Launcher
             return GameRun.CrashExitCode;
         }
 
-        return GameRun.ToEnd(app, () => RunIn(app, options, window, sinceBuild), Console.Error);
+        return GameRun.ToEnd(app, () => RunIn(app, options, window, sinceBuild, savesAtStart), Console.Error);
     }
 
-    private static int RunIn(GameApp app, LaunchOptions options, bool window, System.Diagnostics.Stopwatch sinceBuild)
+    private static int RunIn(GameApp app, LaunchOptions options, bool window, System.Diagnostics.Stopwatch sinceBuild,
+        byte[] savesAtStart)
     {
+        // The recording ends before the game closes.
+        using var recorder = options.RecordPath is { } record ? ReplayRun.Record(app, record, savesAtStart) : null;
+        if (options.RecordPath is not null && recorder is null) return 1;
         if (options.Bench && window)
             return WindowLevelBench.Run(app, options.Level ?? 3, options.Frames ?? 1200, sinceBuild, Console.Out);
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
@@ -112,14 +120,18 @@ internal static class Launcher
 
         if (window)
         {
-            AutoplayRun.InWindow(app, level, Console.Out);
+            AutoplayRun.InWindow(app, level, Console.Out, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options));
             return WindowRun.Run(app, options);
         }
 
-        var outcome = AutoplayRun.Headless(app, level, maxFrames: options.Frames);
+        var outcome = AutoplayRun.Headless(app, level, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options),
+            maxFrames: options.Frames);
         Console.WriteLine(outcome);
         return outcome.Completed ? 0 : 1;
     }
+
+    private static AutoplayStyle Style(LaunchOptions options) =>
+        options.NoCover ? AutoplayStyle.NoCover : AutoplayStyle.Cover;
 
     /// <summary>The data folder shipped beside the executable, or the repository's when run from a build tree.</summary>
     internal static string GameDataFolder()

@@ -1,4 +1,4 @@
-using static ZephMissions.EndToEnd.GameFlowTests;
+using static ZephMissions.EndToEnd.StateReading;
 
 namespace ZephMissions.EndToEnd;
 

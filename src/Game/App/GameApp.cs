@@ -98,7 +98,10 @@ public sealed partial class GameApp : IDisposable
         Core.LevelSaves.Current = new Core.StoreLevelSaves();
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
-        var world = new World(random, new SystemLocalClock());
+        var localClock = options.LocalClock ?? new SystemLocalClock();
+        var world = new World(random, localClock);
+        // A new game reads its saves afresh (tests start several games in one process).
+        Core.BrawnManager.StartRun(localClock);
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));
@@ -114,6 +117,7 @@ public sealed partial class GameApp : IDisposable
         // Sounds first: the sound service picks up the backend it finds when it is installed.
         var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
         Platform.Audio.SoundSynth.RegisterAll(world.Resources);
+        Content.Effects.EnemySounds.Register(world.Resources);
         world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);

@@ -29,6 +29,9 @@ public sealed record GameAppOptions
     /// <summary>Also keep every log line in this list (tests read what the game logged).</summary>
     public ICollection<string>? LogCapture { get; init; }
 
+    /// <summary>The local date and time the game reads (energy refill, sign-in days); null for the system's.</summary>
+    public Platform.Time.ILocalClock? LocalClock { get; init; }
+
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace ZephMissions.Platform.Raylib.Hosting;
 
 /// <summary>
@@ -7,24 +5,13 @@ namespace ZephMissions.Platform.Raylib.Hosting;
 /// a texture switch makes it catch up), so a frame's split into scene, UI and present only tells where the time
 /// goes when each part is finished before the next starts.
 /// </summary>
-internal static class GlFinish
+internal static unsafe class GlFinish
 {
-    private static readonly Action? Finish = Load();
+    private static readonly delegate* unmanaged<void> Finish =
+        (delegate* unmanaged<void>)Rendering.GlExports.Find("glFinish");
 
-    public static bool Available => Finish is not null;
-
-    public static void Now() => Finish?.Invoke();
-
-    private static unsafe Action? Load()
+    public static void Now()
     {
-        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-        {
-            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
-            if (!NativeLibrary.TryGetExport(lib, "glFinish", out var fn)) continue;
-            var finish = (delegate* unmanaged<void>)fn;
-            return () => finish();
-        }
-
-        return null;
+        if (Finish != null) Finish();
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class SceneRenderer : IDisposable
         Quality = GraphicsQualitySetting.Current;
         DrawCalls = 0;
         Triangles = 0;
+        shadowsDrawn = false;
         ParticlesDrawn = 0;
         if (MergeStatic) reg.StaticBatches.Refresh();
         cameraOrder.Clear();
@@ -113,6 +114,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolids(reg, frustum, eye);
         Rlgl.EnableColorBlend();
+        DrawShadows(reg, frustum);
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.App;
 using ZephMissions.Game.Ui;
 using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 
@@ -22,14 +23,17 @@ internal sealed class GameRig : IDisposable
 
     public GameApp App { get; private set; } = null!;
 
-    public GameRig Start(int? level = null, string language = "en")
+    /// <summary>The local date and time the game reads, moved by hand.</summary>
+    public ManualLocalClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
+
+    public GameRig Start(int? level = null, string language = "en", int? seed = null, bool developmentKeys = false)
     {
         App?.Dispose();
         Input = new ScriptedInputSource();
         App = GameApp.Create(new GameAppOptions
         {
             DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false, Level = level,
-            Language = language,
+            Language = language, LocalClock = Clock, Seed = seed, DevelopmentKeys = developmentKeys,
         });
         App.Input.Device = Input;
         return this;

@@ -23,9 +23,10 @@ public static class AutoplayRun
     public const double WindowLingerSeconds = 4;
 
     /// <summary>Plays until the outcome, the countdown's end, or <paramref name="maxFrames"/> when given.</summary>
-    public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed, int? maxFrames = null)
+    public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed,
+        AutoplayStyle style = AutoplayStyle.Cover, int? maxFrames = null)
     {
-        var bot = Attach(app, level, seed);
+        var bot = Attach(app, level, seed, style);
         var host = new HeadlessHost(app.World);
         float limit = app.Catalog.Get(level)?.TimeLimit ?? 0f;
         int frames = (int)MathF.Ceiling((limit + SpareSeconds) / host.FrameDelta);
@@ -37,17 +38,18 @@ public static class AutoplayRun
     }
 
     /// <summary>Puts the bot into a game about to run in the window; the outcome line goes to <paramref name="report"/>.</summary>
-    public static AutoplayBot InWindow(GameApp app, int level, TextWriter report, int seed = DefaultSeed)
+    public static AutoplayBot InWindow(GameApp app, int level, TextWriter report, int seed = DefaultSeed,
+        AutoplayStyle style = AutoplayStyle.Cover)
     {
-        var bot = Attach(app, level, seed);
+        var bot = Attach(app, level, seed, style);
         app.World.AddSystem(new Reporter(app, bot, report));
         return bot;
     }
 
     /// <summary>The bot takes the game's input, and the state dump (if any) tells what it is doing.</summary>
-    private static AutoplayBot Attach(GameApp app, int level, int seed)
+    private static AutoplayBot Attach(GameApp app, int level, int seed, AutoplayStyle style)
     {
-        var bot = AutoplayBot.Install(app.World, app.Input, level, seed);
+        var bot = AutoplayBot.Install(app.World, app.Input, level, seed, style);
         app.Dump?.AddSection(bot.DumpSection);
         return bot;
     }

@@ -17,7 +17,7 @@ public sealed partial class VulcanManager
         if (Clock.FrameCount == heldFrame) return;
         heldFrame = Clock.FrameCount;
         // Frames of 1/60 s this frame stands for: the spin and the shots are rates, whatever the frame rate.
-        float frames = Clock.DeltaTime / ReferenceFrame;
+        float frames = FramePace.Frames(Clock.DeltaTime);
         if (ValueInc > TopSpin) ValueInc = MathF.Max(TopSpin, ValueInc - SpinUpStep * frames);
         if (ValueInc >= FiringSpin)
         {

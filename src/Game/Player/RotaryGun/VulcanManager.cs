@@ -27,7 +27,7 @@ public sealed partial class VulcanManager : Component, IVulcanMount, IRotaryGunT
     public const float SpinUpStep = 5f;
 
     /// <summary>The time the spin-up step and each shot are counted in (one frame at 60 frames a second).</summary>
-    public const float ReferenceFrame = 1f / 60f;
+    public const float ReferenceFrame = Core.FramePace.Reference;
 
     /// <summary>Spin lost by each spin-down step, and the wait between steps.</summary>
     public const float SpinDownStep = 15f;
