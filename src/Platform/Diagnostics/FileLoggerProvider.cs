@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Diagnostics;
 
@@ -7,6 +8,9 @@ public sealed class FileLoggerProvider : ILoggerProvider
 {
     private readonly StreamWriter? writer;
     private readonly Lock gate = new();
+
+    // Log lines carry the wall time a reader matches against other logs, not the game's clock.
+    private readonly SystemLocalClock wallClock = new();
 
     public FileLoggerProvider(string path)
     {
@@ -57,7 +61,7 @@ public sealed class FileLoggerProvider : ILoggerProvider
         {
             var text = formatter(state, exception);
             if (exception is not null) text += Environment.NewLine + exception;
-            owner.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
+            owner.Write($"{owner.wallClock.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
         }
     }
 }
