@@ -1,5 +1,4 @@
 using ZephMissions.Game.Services;
-using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.InLevel;
 
