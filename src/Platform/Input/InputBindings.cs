@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -116,7 +117,7 @@ public sealed class InputBindings
             var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));
             var pad = a.PadButtons.Select(p => p.ToString())
                 .Concat(a.PadTrigger is { } t ? [t.ToString()] : Array.Empty<string>());
-            sb.AppendLine($"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
         }
 
         return sb.ToString();
