@@ -103,6 +103,7 @@ public sealed partial class GameApp : IDisposable
         if (options.DevelopmentKeys) world.AddSystem(new Explosives.DevelopmentKeys());
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
         Vehicles.Air.AirFeature.Install(world);
+        Vehicles.HealthBars.HealthBarsFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);

@@ -20,7 +20,7 @@ namespace ZephMissions.Game.Content.Dressing;
 public static class PickupBoxDressing
 {
     /// <summary>Where the content floats, above the open crate.</summary>
-    public const float ContentHeight = 0.95f;
+    public const float ContentHeight = 1.35f;
 
     private static readonly ColorF Gold = new(1f, 0.86f, 0.35f, 0.9f);
     private static readonly ColorF GoldEnd = new(1f, 0.95f, 0.7f, 0f);
