@@ -50,6 +50,8 @@ public static class ServicesSetup
         var videos = new OverlayVideoPresenter(world);
         var channel = new DesktopChannelService(settings, loop, videos, toasts, browser ?? new SystemBrowser());
         channel.ShakeRequested += shake.Shake;
+        // A level win stops the older menus' named sounds, when they are in the game.
+        Core.LevelHooks.Of(world).SoundsStopRequested += () => world.FindObjectOfType<SoundsManager>()?.StopAllSounds();
         AdShow.Install(channel);
         MakerNative.Bridge = new DesktopMakerNative(toasts);
         var reports = new WebReports(settings.Reports, loop);
