@@ -39,7 +39,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> CheckLevelsOption = new("--check-levels")
     {
-        Description = "Validate every level file and exit (non-zero on any error).",
+        Description = "Validate every level file and the settings files (the game's and the player's) and exit (non-zero on any error).",
     };
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")
@@ -49,7 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> BenchOption = new("--bench")
     {
-        Description = "Measure frame costs: in the window the render scene; with --headless a level (default 3) fought by the bot.",
+        Description = "Measure frame costs of a level (default 3) fought by the bot: in the window (fps and the frame's split) or with --headless; in the window without --level, the synthetic render scene.",
     };
 
     private static readonly Option<int?> SeedOption = new("--seed")
@@ -73,6 +73,11 @@ internal static class CommandLine
         Description = "Give every level this countdown in seconds (practice; the window tests use it).",
     };
 
+    private static readonly Option<bool> DevKeysOption = new("--dev-keys")
+    {
+        Description = "Development: T sets off every barrel and L every mine while a level is played.",
+    };
+
     public static RootCommand Build()
     {
         var root = new RootCommand("Zeph Missions — a third-person cover shooter.");
@@ -80,6 +85,7 @@ internal static class CommandLine
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
                      CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
+                     DevKeysOption,
                  })
         {
             root.Options.Add(o);
@@ -123,6 +129,7 @@ internal static class CommandLine
             Fps = result.GetValue(FpsOption),
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
+            DevKeys = result.GetValue(DevKeysOption),
         };
         var problem = Validate(options);
         if (problem is not null)

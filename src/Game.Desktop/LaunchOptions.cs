@@ -32,4 +32,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Every level's countdown in seconds instead of its own (practice and window tests).</summary>
     public float? TimeLimit { get; init; }
+
+    /// <summary>The development keys work (T sets off the barrels, L the mines).</summary>
+    public bool DevKeys { get; init; }
 }

@@ -14,7 +14,7 @@ internal static class Launcher
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
-        if (options.CheckLevels) return CheckLevels(gameData);
+        if (options.CheckLevels) return CheckData(gameData, options.DataDir);
 
         string dataFolder;
         try
@@ -27,7 +27,9 @@ internal static class Launcher
             return 1;
         }
 
-        if (options.Bench && !options.Headless) return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
+        // The synthetic render scene, unless a real level is asked for.
+        if (options.Bench && !options.Headless && options.Level is null)
+            return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
@@ -44,6 +46,7 @@ internal static class Launcher
             language = "en";
         }
 
+        var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
         using var app = GameApp.Create(new GameAppOptions
         {
             DataFolder = dataFolder,
@@ -54,8 +57,11 @@ internal static class Launcher
             Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
             DumpStatePath = options.DumpStatePath,
             TimeLimit = options.TimeLimit,
+            DevelopmentKeys = options.DevKeys,
             AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        if (options.Bench && window)
+            return WindowLevelBench.Run(app, options.Level ?? 3, options.Frames ?? 1200, sinceBuild, Console.Out);
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
         if (options.Autoplay) return Autoplay(app, options, window);
         if (window) return WindowRun.Run(app, options);
@@ -100,18 +106,31 @@ internal static class Launcher
         return beside;
     }
 
-    private static int CheckLevels(string gameData)
+    /// <summary>Checks every level file, the game's settings and the player's own settings file when there is one.</summary>
+    private static int CheckData(string gameData, string? dataDir)
     {
         var folder = Path.Combine(gameData, "levels");
-        var problems = LevelCatalog.CheckAll(folder);
+        var problems = LevelCatalog.CheckAll(folder).Select(p => p.ToString()).ToList();
+        var settingsFiles = new List<string> { Path.Combine(gameData, Game.Services.ServiceSettingsLoader.FileName) };
+        try
+        {
+            settingsFiles.Add(Path.Combine(DataFolder.Resolve(dataDir), Game.Services.ServiceSettingsLoader.FileName));
+        }
+        catch (IOException e)
+        {
+            problems.Add($"player data folder: {e.Message}");
+        }
+
+        if (!File.Exists(settingsFiles[0])) problems.Add($"{settingsFiles[0]}: not found");
+        foreach (var file in settingsFiles) problems.AddRange(Game.Services.ServiceSettingsLoader.Check(file));
         foreach (var p in problems) Console.Error.WriteLine(p);
         if (problems.Count > 0)
         {
-            Console.Error.WriteLine($"{problems.Count} problem(s) in {folder}");
+            Console.Error.WriteLine($"{problems.Count} problem(s) in the level files and settings");
             return 1;
         }
 
-        Console.WriteLine($"All level files in {folder} are sound.");
+        Console.WriteLine($"All level files in {folder} and the settings ({string.Join(", ", settingsFiles.Where(File.Exists))}) are sound.");
         return 0;
     }
 }

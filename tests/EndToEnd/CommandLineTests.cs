@@ -41,6 +41,39 @@ public sealed class CommandLineTests
         Assert.True(code == 0, output);
     }
 
+    /// <summary>Emptied values in the player's settings: the data check names each one; the game still runs.</summary>
+    [Fact]
+    public void Emptied_settings_are_named_by_the_data_check_and_the_game_runs_on_its_defaults()
+    {
+        var dir = Directory.CreateTempSubdirectory("zeph-cli-").FullName;
+        var settings = Path.Combine(dir, "settings.yaml");
+        File.WriteAllText(settings, "channel:\nmaker:\n  gamePackageID:\nreports:\n  timeoutSeconds: 0.00000001\n" +
+                                    "gameServices:\n  achievements:\n");
+
+        var (code, output) = RunGame($"--check-levels --data-dir \"{dir}\"");
+        Assert.Equal(1, code);
+        foreach (var expected in new[]
+                 {
+                     $"{settings}:1: channel:", $"{settings}:3: maker.gamePackageID:",
+                     $"{settings}:5: reports.timeoutSeconds:", $"{settings}:7: gameServices.achievements:",
+                 })
+            Assert.Contains(expected, output, StringComparison.Ordinal);
+
+        (code, output) = RunGame($"--headless --frames 120 --data-dir \"{dir}\"");
+        Assert.True(code == 0, output);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void The_data_check_passes_on_the_shipped_files()
+    {
+        var dir = Directory.CreateTempSubdirectory("zeph-cli-").FullName;
+        var (code, output) = RunGame($"--check-levels --data-dir \"{dir}\"");
+        Assert.True(code == 0, output);
+        Assert.Contains("settings", output, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Fact]
     public void Without_a_display_the_window_refuses_cleanly()
     {

@@ -44,6 +44,9 @@ public sealed partial class GameApp : IDisposable
 
     public InputSystem InputSystem { get; private init; } = null!;
 
+    /// <summary>The desktop's channel, video overlay, toasts and sound service.</summary>
+    public DesktopServices Services { get; private init; } = null!;
+
     /// <summary>The state dump, when the host asked for one.</summary>
     public StateDump? Dump { get; private set; }
 
@@ -86,7 +89,7 @@ public sealed partial class GameApp : IDisposable
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
         foreach (var problem in settings.Problems) LogSettingsProblem(log, problem);
-        Services.Promotion.PromotionFeature.Install(world, services, settings.Settings);
+        ZephMissions.Game.Services.Promotion.PromotionFeature.Install(world, services, settings.Settings);
 
         Content.Dressing.LevelDressing.Register(world);
         Player.CommandoSetup.Register(world);
@@ -97,20 +100,24 @@ public sealed partial class GameApp : IDisposable
         Player.Tutorial.TutorialFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
+        if (options.DevelopmentKeys) world.AddSystem(new Explosives.DevelopmentKeys());
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
         Vehicles.Air.AirFeature.Install(world);
+        Vehicles.HealthBars.HealthBarsFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
         Ui.PanelsSetup.Install(world);
         Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);
-        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem };
+        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem, Services = services };
         services.Channel.QuitRequested += app.RequestQuit;
         if (options.DumpStatePath is { } dumpPath)
         {
             app.Dump = world.AddSystem(new StateDump(world, dumpPath));
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+            app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
+            app.Dump.AddSection(() => ("toasts", ZephMissions.Game.Services.Overlays.OverlayProbe.Toasts(services.Toasts)));
         }
         app.StartFirstScene();
         return app;

@@ -28,4 +28,7 @@ public sealed record GameAppOptions
 
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
+
+    /// <summary>The development keys (T sets off every barrel, L every mine) work; off for players.</summary>
+    public bool DevelopmentKeys { get; init; }
 }

@@ -17,9 +17,7 @@ internal sealed class MouseLook(InputSystem input) : IWorldSystem
 
     public void PostLateUpdate()
     {
-        var game = GameManager.myScript;
-        bool wanted = game is { CurrentGameState: GameManager.GameStates.At_InGame } && game.World.Clock.TimeScale > 0f &&
-                      !PanelProbe.PopupOpen();
+        bool wanted = GameManager.myScript is { } game && FightView.InPlay(game.World);
         // Only changes are passed on: asking again would capture a pointer the player just freed.
         if (wanted != input.MouseLookWanted)
         {

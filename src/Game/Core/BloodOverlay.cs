@@ -1,10 +1,11 @@
 using ZephMissions.Platform.Scene;
+using Painted = ZephMissions.Platform.Rendering.BloodOverlay;
 
 namespace ZephMissions.Game.Core;
 
 /// <summary>
 /// The full-screen blood overlay's strength. A hit sets the shared blood amount; it fades by itself, and the
-/// shown strength follows it at a limited rate. The renderer draws <see cref="ShownStrength"/>.
+/// shown strength follows it at a limited rate, and the screen's overlay on the same object is drawn at it.
 /// </summary>
 public sealed class BloodOverlay : Component
 {
@@ -30,7 +31,13 @@ public sealed class BloodOverlay : Component
     /// <summary>The strength shown this frame (0 … 1).</summary>
     public float ShownStrength;
 
-    protected override void Awake() => BloodAmount = 0f;
+    private Painted? painted;
+
+    protected override void Awake()
+    {
+        BloodAmount = 0f;
+        painted = SceneObject.GetComponent<Painted>() ?? SceneObject.AddComponent<Painted>();
+    }
 
     protected override void Update()
     {
@@ -46,6 +53,10 @@ public sealed class BloodOverlay : Component
         target = Math.Clamp(target, 0f, 1f);
         float step = 20f * dt;
         ShownStrength = MathF.Abs(target - ShownStrength) <= step ? target : ShownStrength + MathF.Sign(target - ShownStrength) * step;
+        if (painted is null) return;
+        painted.Strength = ShownStrength;
+        painted.EdgeSharpness = EdgeSharpness;
+        painted.Distortion = Distortion;
     }
 
     protected override void OnDestroy() => BloodAmount = 0f;

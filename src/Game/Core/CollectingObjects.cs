@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using ZephMissions.Game.Services;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 
@@ -35,6 +36,12 @@ public sealed class CollectingObjects : Component
 
     public int Obj_index;
 
+    /// <summary>Played as the lid swings open (none when empty).</summary>
+    public string? OpenSound;
+
+    /// <summary>Played each time the player takes the content (none when empty).</summary>
+    public string? CollectSound;
+
     private static readonly string[] CounterKeys =
         [ConsumableKeys.TotalGrenades, ConsumableKeys.TotalFireBottles, ConsumableKeys.TotalMedKit];
 
@@ -55,6 +62,7 @@ public sealed class CollectingObjects : Component
     private void OpenBox()
     {
         Is_Open = true;
+        if (OpenSound is not null) BKMusic.instance?.PlaySound(OpenSound);
         if (Open_Obj is not null) StartRoutine(TurnLidOpen(Open_Obj.Transform));
         Particle_Box?.SetActive(false);
         Invoke(ShowContentEffect, 0.5f);
@@ -89,5 +97,6 @@ public sealed class CollectingObjects : Component
         string key = CounterKeys[Obj_index];
         saves.SetInt(key, saves.GetInt(key) + 1);
         Particle_Obj?.SetActive(false);
+        if (CollectSound is not null) BKMusic.instance?.PlaySound(CollectSound);
     }
 }

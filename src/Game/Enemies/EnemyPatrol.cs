@@ -61,6 +61,10 @@ public sealed class EnemyPatrol : Component
 
     private EnemyStatus? Status => EnemyStatus_Script ??= GetComponent<EnemyStatus>();
 
+    /// <summary>Walking his route, or flinching on it (a hit stops him there until he recovers).</summary>
+    private bool OnRoute => Status is { } s && (EnemyStateSets.IsPatrolling(s.CurrentEnemyState) ||
+        s.CurrentEnemyState == EnemyState.Hurt && EnemyStateSets.IsPatrolling((EnemyState)(int)s.TempState));
+
     protected override void Awake()
     {
         Player = World.FindWithTag("Player");
@@ -86,11 +90,11 @@ public sealed class EnemyPatrol : Component
             agent.Speed = MinRunSpeed;
     }
 
-    /// <summary>The route check: at a route point, start a wait there.</summary>
+    /// <summary>The route check: a soldier walking his route starts a wait at a route point.</summary>
     public void GotoNextPoint()
     {
         SetEnemySpeed();
-        if (agent is null || agent.RemainingDistance > ArrivalDistance) return;
+        if (agent is null || agent.RemainingDistance > ArrivalDistance || !OnRoute) return;
         nodeWaits.RemoveAll(static r => r.Finished);
         nodeWaits.Add(StartRoutine(EnemyWaitAtNode()));
     }
@@ -118,7 +122,8 @@ public sealed class EnemyPatrol : Component
             if (status.CurrentEnemyState == EnemyState.Idle) status.CurrentEnemyState = EnemyState.IdleWalk;
         }
 
-        if (PatrolBetweenPoints.Length > 0)
+        // A soldier who went to cover or to fire meanwhile keeps his place; only one still on his route walks on.
+        if (PatrolBetweenPoints.Length > 0 && OnRoute)
         {
             DestPoint = (DestPoint + 1) % PatrolBetweenPoints.Length;
             agent?.SetDestination(PatrolBetweenPoints[DestPoint].Transform.Position);

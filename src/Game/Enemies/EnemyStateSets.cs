@@ -27,6 +27,14 @@ public static class EnemyStateSets
         s is EnemyState.StandandFire or EnemyState.Crouch or EnemyState.CrouchFire or EnemyState.StandFireforFR
             or EnemyState.G_StndFire or EnemyState.G_Throw;
 
+    /// <summary>
+    /// Walking the patrol route: on patrol, or running and firing along it with its firing stops. Only these
+    /// stop at route points and walk on to the next; a soldier at cover, running to it or firing holds his place.
+    /// </summary>
+    public static bool IsPatrolling(EnemyState s) =>
+        s is EnemyState.IdleWalk or EnemyState.Idle or EnemyState.RunandFire or EnemyState.FiretoRun
+            or EnemyState.StandFireforFR;
+
     /// <summary>Running programmes move at the running speed.</summary>
     public static bool IsRunning(EnemyState s) => s is EnemyState.Run or EnemyState.RunandFire or EnemyState.G_Run;
 }

@@ -10,10 +10,12 @@ public sealed partial class EnemyStatus
 
     /// <summary>
     /// One hit: <paramref name="ValueFrom"/> 1 is a head hit, anything else a body hit. A hit that leaves health
-    /// flinches the soldier; the fatal one (and any hit on a body that is still lying there) picks the death.
+    /// flinches the soldier; the fatal one picks the death. A body already down takes no more hits: its death,
+    /// its kill and its headshot stay as the fatal hit made them.
     /// </summary>
     public void ApplyDamage(float amount, int ValueFrom)
     {
+        if (IsDead) return;
         if (currentHealth > 0f)
         {
             currentHealth -= amount;
@@ -21,7 +23,7 @@ public sealed partial class EnemyStatus
             if (currentHealth > 0f) return;
         }
 
-        // Health 0 is dead; a hit on a body that is already down lands here again and picks its death anew.
+        // Health 0 is dead.
         currentHealth = 0f;
         bool crouched = IsCrouched(CurrentEnemyState);
         if (ValueFrom == 1)
@@ -75,15 +77,20 @@ public sealed partial class EnemyStatus
     /// <summary>The recovery: a soldier hurt on patrol alerts its wave; others go back to what they were doing.</summary>
     public void CheckPrvStateFromHurt()
     {
+        if (IsDead) return;
         var before = (EnemyState)(int)TempState;
         if (before is EnemyState.IdleWalk or EnemyState.Idle)
         {
             Level_Info.myScript?.MakingAlertEnemy();
+            // The shot that hurt him may have alerted the wave before it landed: the alert then passed him by
+            // (he was flinching), so he takes up his own programme now.
+            if (CurrentEnemyState == EnemyState.Hurt) CurrentEnemyState = (EnemyState)(int)NextEnemyState;
             Agent?.Resume();
             return;
         }
 
-        if (before == EnemyState.Hurt || currentHealth <= 0f) return;
+        // A later hit's recovery finds the flinch already over: he stays as the first recovery left him.
+        if (before is EnemyState.Hurt or EnemyState.CrouchHit || currentHealth <= 0f) return;
         CurrentEnemyState = before;
         if (before is not (EnemyState.StandFireforFR or EnemyState.G_Throw)) Agent?.Resume();
     }

@@ -35,7 +35,7 @@ public sealed class BarrelManager : Component, IShotExplosive
     /// <summary>Development aid: T sets off every barrel at once.</summary>
     protected override void Update()
     {
-        if (World.GetSystem<InputSystem>()?.State.IsKeyPressed(Key.T) == true) Explosion_Call();
+        if (DevelopmentKeys.Pressed(World, Key.T)) Explosion_Call();
     }
 
     public void Explosion_Call()

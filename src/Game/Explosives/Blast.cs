@@ -88,11 +88,11 @@ public static class Blast
 
     private static readonly Func<VehicleAmmoManager, float> TruckHealth = t => t.Vehicle_Health;
 
-    /// <summary>20 or 30 while it has health left, then its health on the enemy health bar (100 fills it).</summary>
+    /// <summary>20 or 30 while it has health left, then its health on the enemy health bar as a part of its own starting health.</summary>
     private static void HitVehicle<T>(T? vehicle, Func<T, float> health, World world) where T : ArmedVehicle
     {
         if (vehicle is null || health(vehicle) <= 0f) return;
         vehicle.ApplyDamage(BlastRules.VehicleDamage.Draw(world.Random));
-        EnemyHealthBar.myScript?.ShowBarPercentage(health(vehicle) / 100f);
+        EnemyHealthBar.myScript?.ShowBarPercentage(vehicle.HealthFraction);
     }
 }

@@ -51,9 +51,10 @@ public sealed class LandMineManager : Component, IShotExplosive
         if (myScript == this) myScript = null;
     }
 
+    /// <summary>Development aid: L flings every mine up and sets it off a second later.</summary>
     protected override void Update()
     {
-        if (World.GetSystem<InputSystem>()?.State.IsKeyPressed(Key.L) != true) return;
+        if (!DevelopmentKeys.Pressed(World, Key.L)) return;
         Fling(DevFlingImpulse);
         Invoke(Explosion_Call, 1f);
     }

@@ -8,10 +8,13 @@ public sealed partial class TPS_Controls
     /// <summary>Seconds a reload takes before the magazine is refilled.</summary>
     public const float ReloadSeconds = 1f;
 
-    /// <summary>Starts a throw: 1 a grenade, 2 a fire bottle. The thrower takes over from the animation.</summary>
+    /// <summary>
+    /// Starts a throw: 1 a grenade, 2 a fire bottle. The thrower takes over from the animation. Thrown from cover
+    /// (crouched, firing or reloading there) it ends back in cover.
+    /// </summary>
     public void GrenadeCall_In(int Value)
     {
-        if (PlayerState == PlayerStates.Crouch)
+        if (IsInCover)
         {
             SetFloat(Value_AimInput_H, 0f);
             Invoke(GrenadeEndInCover, 1f);
@@ -28,17 +31,22 @@ public sealed partial class TPS_Controls
         else if (Value == 1) hooks.ThrowGrenade();
     }
 
-    public void GrenadeEndInCover()
-    {
-        SetBool(Is_Grenade, false);
-        SetFloat(Value_AimInput_H, CoverAim);
-        PlayerState = PlayerStates.Crouch;
-    }
+    // Both ends go by where he is when the throw ends: he may have stood up, or taken cover, meanwhile.
+    public void GrenadeEndInCover() => GrenadeEnd();
 
-    /// <summary>The next frame's movement rule settles idle, walking or running.</summary>
-    public void GrenadeEndStanding()
+    public void GrenadeEndStanding() => GrenadeEnd();
+
+    /// <summary>Back in cover, or on his feet, where the next frame's movement rule settles idle, walking or running.</summary>
+    private void GrenadeEnd()
     {
         SetBool(Is_Grenade, false);
+        if (IsInCover)
+        {
+            SetFloat(Value_AimInput_H, CoverAim);
+            PlayerState = PlayerStates.Crouch;
+            return;
+        }
+
         SetFloat(Value_AimInput_H, 0f);
         PlayerState = PlayerStates.Running;
     }
@@ -49,7 +57,7 @@ public sealed partial class TPS_Controls
         // The gun made ready last: its weapon number picks the arms' hold.
         if (WeaponManger.myScript is { } gun) SetFloat(Value_WeaponNumber, gun.WeaponType);
         World.Tweens().Kill(SceneObject);
-        if (PlayerState is PlayerStates.Crouch or PlayerStates.CrouchFiring)
+        if (IsInCover)
         {
             PlayerState = PlayerStates.CrouchFiring;
         }
@@ -83,9 +91,13 @@ public sealed partial class TPS_Controls
         }
     }
 
-    /// <summary>Starts a reload: 1 standing, 2 in cover. The magazine is refilled 1 s later.</summary>
+    /// <summary>
+    /// Starts a reload: 1 standing, 2 in cover. The magazine is refilled 1 s later. In cover every reload is the
+    /// cover one, whoever asks for it (the R key, the empty magazine, a second press during a reload).
+    /// </summary>
     public void ReloadCall_In(int Value)
     {
+        if (IsInCover && Value == 1) Value = 2;
         RaloadFrom = Value;
         SetBool(Is_Reload, true);
         if (Hud is { } hud) hud.Is_OnFireButton = false;
@@ -96,10 +108,10 @@ public sealed partial class TPS_Controls
         Invoke(ReloadEnd, ReloadSeconds);
     }
 
+    /// <summary>The reload is over: he is crouched in cover, or on his feet, wherever he is by now.</summary>
     public void ReloadEnd()
     {
-        if (RaloadFrom == 1) PlayerState = PlayerStates.Walking;
-        else if (RaloadFrom == 2) PlayerState = PlayerStates.Crouch;
+        PlayerState = IsInCover ? PlayerStates.Crouch : PlayerStates.Walking;
         SetBool(Is_Reload, false);
         CurrentGun?.MagazineFill();
         // Automatic fire goes on if the button is still held.

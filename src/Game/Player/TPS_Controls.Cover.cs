@@ -12,6 +12,9 @@ public sealed partial class TPS_Controls
     private const float StandingHeight = 1.91f;
     private const float CoverAim = 45f;
 
+    /// <summary>Crouched at a cover spot (from taking cover until he stands up), whatever he is doing there.</summary>
+    public bool IsInCover => Is_PlayerInCrouch;
+
     /// <summary>He is on a rotary gun that is running.</summary>
     public bool IsVulcanActive => Mount?.Is_VulcanActive ?? false;
 

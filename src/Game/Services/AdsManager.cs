@@ -27,6 +27,10 @@ public sealed partial class AdsManager : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>A native toast of the maker's more-games class (the in-game toasts on the desktop).</summary>
+    public static void ShowToast(string message) =>
+        MakerNative.Call(MakerNative.WebViewClass, "showToastMessage", message);
+
     public void MenuAd(int level) => RouteNow(gameConfigs.MENU_page, level);
 
     public void IngameAd(int level) => RouteNow(gameConfigs.INGAME_page, level);

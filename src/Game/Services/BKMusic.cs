@@ -16,8 +16,8 @@ public sealed partial class BKMusic : Component
     public const string TempObjectName = "SoundTempObj";
     public const string TempSoundsTag = "TempSounds";
 
-    /// <summary>How long a one-shot sound may play before its object is removed.</summary>
-    public const float TempSoundLifetime = 1f;
+    /// <summary>How long a one-shot sound's object outlives its clip (so the last samples are not cut).</summary>
+    public const float TempSoundTail = 0.05f;
 
     public static BKMusic? instance { get; private set; }
 
@@ -48,6 +48,8 @@ public sealed partial class BKMusic : Component
         instance = this;
         bkSource = Backend.SourceOn(SceneObject);
         ChangeMusicValue(MusicValue);
+        // The music switch left off keeps the game silent after a restart too, as it did before.
+        if (MusicValue == 0f) Backend.MasterVolume = 0f;
         // The sound volume is written back as read, so a first run stores its default.
         Store(SoundKey, SoundValue);
         SceneObject.DontDestroyOnLoad();
@@ -58,23 +60,34 @@ public sealed partial class BKMusic : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Plays the clip at <paramref name="res"/> once at the sound volume; cut after one second.</summary>
+    /// <summary>
+    /// Plays the clip at <paramref name="res"/> once at the sound volume. Its object goes when the clip has played
+    /// out, on real time, so a pause neither cuts it nor keeps it.
+    /// </summary>
     public void PlaySound(string res)
     {
         var temp = World.CreateObject(TempObjectName);
         temp.Tag = TempSoundsTag;
         var source = Backend.SourceOn(temp);
+        float length = 0f;
         if (source.Load(res))
         {
             source.Volume = SoundValue;
             source.Play();
+            length = source.ClipLength + TempSoundTail;
         }
         else
         {
             Log.LogWarning("No sound clip at \"{Path}\"", res);
         }
 
-        World.Destroy(temp, TempSoundLifetime);
+        StartRoutine(RemoveAfter(temp, length));
+    }
+
+    private System.Collections.IEnumerator RemoveAfter(SceneObject temp, float realSeconds)
+    {
+        if (realSeconds > 0f) yield return Wait.RealSeconds(realSeconds);
+        World.Destroy(temp);
     }
 
     /// <summary>Silences all output (the settings panel's music switch off).</summary>

@@ -57,6 +57,8 @@ public sealed class PlatformSoundBackend(AudioSystem audio) : ISoundBackend
 
         public string? ClipPath => source.Clip is null ? null : "Sounds/" + source.Clip.Name;
 
+        public float ClipLength => source.Clip?.Length ?? 0f;
+
         public bool Load(string resourcePath)
         {
             source.Clip = resources.Load<AudioClip>(resourcePath);

@@ -1,4 +1,6 @@
+using ZephMissions.Game.Services.Overlays;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Services;
 
@@ -40,12 +42,16 @@ public static class ServicesSetup
 
         var host = world.CreateObject(ObjectName);
         host.DontDestroyOnLoad();
-        var toasts = host.AddComponent<ToastBoard>();
+        var toastCanvas = world.CreateCanvas(nameof(ToastBoard), ToastBoard.SortOrder).SceneObject;
+        toastCanvas.DontDestroyOnLoad();
+        var toasts = toastCanvas.AddComponent<ToastBoard>();
         var shake = host.AddComponent<ScreenShake>();
         host.AddComponent<ChannelBonusGames>();
         var videos = new OverlayVideoPresenter(world);
         var channel = new DesktopChannelService(settings, loop, videos, toasts, browser ?? new SystemBrowser());
         channel.ShakeRequested += shake.Shake;
+        // A level win stops the older menus' named sounds, when they are in the game.
+        Core.LevelHooks.Of(world).SoundsStopRequested += () => world.FindObjectOfType<SoundsManager>()?.StopAllSounds();
         AdShow.Install(channel);
         MakerNative.Bridge = new DesktopMakerNative(toasts);
         var reports = new WebReports(settings.Reports, loop);

@@ -20,6 +20,8 @@ public sealed class SilentSoundBackend : ISoundBackend
 
     private bool HasClip(string path) => attached?.Resources.Contains(path) ?? false;
 
+    private float LengthOf(string path) => attached?.Resources.Load<Platform.Audio.AudioClip>(path)?.Length ?? 0f;
+
     /// <summary>A source that plays nothing; it stops when its object is destroyed.</summary>
     private sealed class SilentSource(SilentSoundBackend backend) : Component, ISoundSource
     {
@@ -32,6 +34,8 @@ public sealed class SilentSoundBackend : ISoundBackend
         public bool IsPlaying { get; private set; }
 
         public string? ClipPath { get; private set; }
+
+        public float ClipLength => ClipPath is null ? 0f : backend.LengthOf(ClipPath);
 
         public bool Load(string resourcePath)
         {

@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Services;
 /// </summary>
 public interface ISoundBackend : IWorldSystem
 {
-    /// <summary>Overall output volume 0..1; never stored, so every run starts at 1.</summary>
+    /// <summary>Overall output volume 0..1; the device starts at 1 (the sound service applies the saved switch).</summary>
     float MasterVolume { get; set; }
 
     /// <summary>The audio source on <paramref name="owner"/>, added when missing; it dies with the object.</summary>
@@ -31,6 +31,9 @@ public interface ISoundSource
 
     /// <summary>The resource path of the loaded clip, null when none is loaded.</summary>
     string? ClipPath { get; }
+
+    /// <summary>Length of the loaded clip in seconds; 0 when none is loaded.</summary>
+    float ClipLength { get; }
 
     /// <summary>Loads the clip at a resource path; false (and no clip) when nothing is registered there.</summary>
     bool Load(string resourcePath);

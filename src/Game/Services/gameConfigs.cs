@@ -39,6 +39,9 @@ public sealed class gameConfigs : Component
     /// <summary>Shown when the store has a newer version than the one installed.</summary>
     public SceneObject? updatePopup;
 
+    /// <summary>A native toast of the maker's main class (the in-game toasts on the desktop).</summary>
+    public static void jarToast(string message) => MakerNative.Call(MakerNative.MainActivity, "showUnityMsg", message);
+
     protected override void Awake() => mee = this;
 
     protected override void OnDestroy()

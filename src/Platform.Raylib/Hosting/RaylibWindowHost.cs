@@ -47,6 +47,15 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     /// <summary>Part of <see cref="LastFrameMs"/> spent handing the drawing to OpenGL (before presenting).</summary>
     public double LastDrawMs { get; private set; }
 
+    /// <summary>Part of <see cref="LastDrawMs"/> spent on the 3D view and the blood overlay.</summary>
+    public double LastSceneMs { get; private set; }
+
+    /// <summary>Part of <see cref="LastDrawMs"/> spent painting the screen layers (HUD and panels).</summary>
+    public double LastUiMs { get; private set; }
+
+    /// <summary>Part of <see cref="LastFrameMs"/> spent presenting: OpenGL finishing the frame and the buffer swap.</summary>
+    public double LastPresentMs { get; private set; }
+
     /// <summary>Runs once the window and OpenGL are up, before the first frame (load scenes and fonts here).</summary>
     public event Action<RaylibWindowHost>? Opened;
 
@@ -117,13 +126,20 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         LastUpdateMs = frameClock.Elapsed.TotalMilliseconds;
         BeginDrawing();
         Renderer!.Draw(World);
+        double sceneDone = frameClock.Elapsed.TotalMilliseconds;
+        LastSceneMs = sceneDone - LastUpdateMs;
         Painter!.ResetClips();
         foreach (var layer in reg.ScreenLayers.ToArray()) layer.Paint(Painter);
         Painter.ResetClips();
-        LastDrawMs = frameClock.Elapsed.TotalMilliseconds - LastUpdateMs;
+        // What the painter batched still goes to OpenGL before presenting.
+        Rlgl.DrawRenderBatchActive();
+        double drawn = frameClock.Elapsed.TotalMilliseconds;
+        LastUiMs = drawn - sceneDone;
+        LastDrawMs = drawn - LastUpdateMs;
         EndDrawing();
         FrameCount++;
         LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
+        LastPresentMs = LastFrameMs - drawn;
         FramePresented?.Invoke(this);
     }
 

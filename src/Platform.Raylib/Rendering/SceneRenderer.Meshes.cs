@@ -133,5 +133,6 @@ public sealed partial class SceneRenderer
         sh.SetSurface(emission.Rgb(), unlit);
         DrawMesh(gpu, sh.Material, model.ToRl());
         DrawCalls++;
+        Triangles += gpu.TriangleCount;
     }
 }

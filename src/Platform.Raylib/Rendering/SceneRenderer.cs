@@ -41,6 +41,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles the mesh draw calls of the last frame submitted.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
 
@@ -49,6 +52,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var reg = RenderRegistry.Of(world);
         DrawCalls = 0;
+        Triangles = 0;
         ParticlesDrawn = 0;
         if (MergeStatic) reg.StaticBatches.Refresh();
         cameraOrder.Clear();

@@ -18,6 +18,7 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
     private bool captured;
     private bool mouseLookWanted;
     private bool ignoreMouseUntilReleased;
+    private readonly HashSet<Key> modalKeysPressed = [];
 
     public IInputSource Source { get; } = source;
 
@@ -52,15 +53,50 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         if (value) ignoreMouseUntilReleased = true;
     }
 
+    /// <summary>
+    /// Something shown over everything that owns the keyboard and pad (a video over the game), or null. While it is
+    /// set the game sees no key, pad or mouse-look input at all: the keys pressed go to <see cref="ModalKeysPressed"/>
+    /// for the owner alone, and the pointer is freed so it can only reach the owner's buttons.
+    /// </summary>
+    public object? ModalOwner
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null) SetPointerCaptured(false);
+        }
+    }
+
+    /// <summary>The keys pressed this frame while a <see cref="ModalOwner"/> holds the input.</summary>
+    public IReadOnlySet<Key> ModalKeysPressed => modalKeysPressed;
+
     public void FrameStart()
     {
         State.Clear();
         Source.Poll(State);
+        modalKeysPressed.Clear();
+        if (ModalOwner is not null) KeepForModalOwner();
         State.PointerCaptured = captured;
         if (captured && (State.IsKeyPressed(Key.Escape) || Bindings.FreePointer.Any(State.IsKeyPressed)))
             SetPointerCaptured(false);
         if (ignoreMouseUntilReleased && State.MouseDown.Count == 0) ignoreMouseUntilReleased = false;
         EvaluateActions();
+    }
+
+    private void KeepForModalOwner()
+    {
+        SetPointerCaptured(false);
+        modalKeysPressed.UnionWith(State.KeysPressed);
+        State.KeysDown.Clear();
+        State.KeysPressed.Clear();
+        State.KeysReleased.Clear();
+        State.PadDown.Clear();
+        State.PadPressed.Clear();
+        Array.Clear(State.PadAxes);
+        State.MouseDelta = Vector2.Zero;
+        State.WheelDelta = 0;
+        State.TypedText = "";
     }
 
     public bool IsDown(GameAction action) => down.Contains(action);

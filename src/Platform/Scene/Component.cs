@@ -124,6 +124,7 @@ public abstract partial class Component
     {
         if (lifecycleEnabled) return;
         lifecycleEnabled = true;
+        World.ComponentSwitchedOn(this);
         if (!Started) World.QueueStart(this);
         OnEnable();
     }
@@ -132,6 +133,7 @@ public abstract partial class Component
     {
         if (!lifecycleEnabled) return;
         lifecycleEnabled = false;
+        World.ComponentSwitchedOff(this);
         OnDisable();
     }
 

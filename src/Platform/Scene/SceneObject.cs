@@ -8,6 +8,7 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool lastActiveInHierarchy;
+    private Action<SceneObject>? pendingContents;
 
     internal SceneObject(World world, string name, Transform? parent)
     {
@@ -58,8 +59,32 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (IsDestroyed || activeSelf == value) return;
+        // Built while still off, so everything in it wakes together as it would had it been built up front.
+        if (value) BuildContents();
         activeSelf = value;
         RefreshActiveState();
+    }
+
+    /// <summary>Whether contents handed to <see cref="DeferContents"/> still wait to be built.</summary>
+    public bool HasDeferredContents => pendingContents is not null;
+
+    /// <summary>
+    /// Builds this object's contents with <paramref name="build"/> only when it is first switched on (or when
+    /// <see cref="BuildContents"/> asks), so an object that is never used costs nothing but itself.
+    /// </summary>
+    public void DeferContents(Action<SceneObject> build)
+    {
+        if (pendingContents is not null) throw new InvalidOperationException($"'{Name}' already defers its contents.");
+        if (ActiveInHierarchy) build(this);
+        else pendingContents = build;
+    }
+
+    /// <summary>Builds the deferred contents now (nothing when there are none or they were built).</summary>
+    public void BuildContents()
+    {
+        if (pendingContents is not { } build || IsDestroyed) return;
+        pendingContents = null;
+        build(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -152,6 +177,8 @@ public sealed class SceneObject
     private void RefreshActiveState()
     {
         bool now = ActiveInHierarchy;
+        // Switched on through a parent: the contents are built awake, one object after another.
+        if (now) BuildContents();
         if (now != lastActiveInHierarchy)
         {
             lastActiveInHierarchy = now;

@@ -19,6 +19,9 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<IWorldSystem> systems = [];
+    private readonly PhaseList updaters = new();
+    private readonly PhaseList fixedUpdaters = new();
+    private readonly PhaseList lateUpdaters = new();
     private long objectIds;
     private long componentOrder;
     private int liveComponents;
@@ -230,6 +233,21 @@ public sealed partial class World : IDisposable
     }
 
     internal void UnregisterObject(SceneObject o) => objects.Remove(o);
+
+    /// <summary>A component came on: the frame calls it from now on (inactive ones cost nothing per frame).</summary>
+    internal void ComponentSwitchedOn(Component c)
+    {
+        if (c.HasUpdate) updaters.Add(c);
+        if (c.HasFixedUpdate) fixedUpdaters.Add(c);
+        if (c.HasLateUpdate) lateUpdaters.Add(c);
+    }
+
+    internal void ComponentSwitchedOff(Component c)
+    {
+        if (c.HasUpdate) updaters.Remove(c);
+        if (c.HasFixedUpdate) fixedUpdaters.Remove(c);
+        if (c.HasLateUpdate) lateUpdaters.Remove(c);
+    }
 
     internal void QueueStart(Component c) => pendingStarts.Add(c);
 

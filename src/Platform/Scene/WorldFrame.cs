@@ -51,12 +51,7 @@ public sealed partial class World
         {
             for (int s = 0; s < steps; s++)
             {
-                int count = components.Count;
-                for (int i = 0; i < count; i++)
-                {
-                    var c = components[i];
-                    if (c is { HasFixedUpdate: true, Started: true } && c.IsActiveAndEnabled) c.FixedUpdate();
-                }
+                Walk(fixedUpdaters, Phase.Fixed);
 
                 for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(Clock.FixedDeltaTime);
             }
@@ -68,23 +63,41 @@ public sealed partial class World
         }
     }
 
-    private void RunUpdates()
-    {
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = components[i];
-            if (c is { HasUpdate: true, Started: true } && c.IsActiveAndEnabled) c.Update();
-        }
-    }
+    private void RunUpdates() => Walk(updaters, Phase.Update);
 
-    private void RunLateUpdates()
+    private void RunLateUpdates() => Walk(lateUpdaters, Phase.Late);
+
+    private enum Phase { Fixed, Update, Late }
+
+    /// <summary>
+    /// Calls every started, enabled component of <paramref name="list"/> in creation order. A callback may switch
+    /// components on or off or make new ones: the walk goes on after the last one it called, and leaves out what
+    /// was made during the walk (it has not started yet).
+    /// </summary>
+    private void Walk(PhaseList list, Phase phase)
     {
-        int count = components.Count;
-        for (int i = 0; i < count; i++)
+        long last = long.MinValue;
+        long newest = componentOrder;
+        int version = list.Version;
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = components[i];
-            if (c is { HasLateUpdate: true, Started: true } && c.IsActiveAndEnabled) c.LateUpdate();
+            if (list.Version != version)
+            {
+                version = list.Version;
+                i = list.FirstAfter(last);
+                if (i >= list.Count) break;
+            }
+
+            var c = list[i];
+            if (c.Order > newest) break;
+            last = c.Order;
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            switch (phase)
+            {
+                case Phase.Fixed: c.FixedUpdate(); break;
+                case Phase.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
+            }
         }
     }
 

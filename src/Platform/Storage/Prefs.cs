@@ -7,6 +7,8 @@ namespace ZephMissions.Platform.Storage;
 public static class Prefs
 {
     private static IKeyValueStore store = new InMemoryKeyValueStore();
+    private static int atomicDepth;
+    private static bool saveDeferred;
 
     public static IKeyValueStore Store
     {
@@ -36,5 +38,36 @@ public static class Prefs
 
     public static void DeleteAll() => store.DeleteAll();
 
-    public static void Save() => store.Save();
+    /// <summary>Commits every write so far; inside <see cref="Atomic"/> the commit waits for the scope's end.</summary>
+    public static void Save()
+    {
+        if (atomicDepth > 0)
+        {
+            saveDeferred = true;
+            return;
+        }
+
+        store.Save();
+    }
+
+    /// <summary>
+    /// Makes the writes until the scope is disposed one commit: the saves asked for inside it are held back and
+    /// done once at its end, so a process killed midway keeps all of them or none. Scopes nest.
+    /// </summary>
+    public static AtomicWrite Atomic()
+    {
+        atomicDepth++;
+        return new AtomicWrite();
+    }
+
+    /// <summary>The scope <see cref="Atomic"/> opens; disposing it commits what it held back.</summary>
+    public readonly struct AtomicWrite : IDisposable
+    {
+        public void Dispose()
+        {
+            if (atomicDepth == 0 || --atomicDepth > 0 || !saveDeferred) return;
+            saveDeferred = false;
+            store.Save();
+        }
+    }
 }

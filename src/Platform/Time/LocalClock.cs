@@ -25,13 +25,20 @@ public sealed class ManualLocalClock(DateTime start) : ILocalClock
 }
 
 /// <summary>
-/// The one text pattern used for stored time stamps. Writer and reader share it so a stamp written on one
-/// machine's culture always parses on another.
+/// The text patterns of stored time stamps. Writer and reader share them so a stamp written on one machine's culture
+/// always parses on another. Stamps are written to the millisecond; stamps of whole seconds, as older saves hold
+/// them, still read.
 /// </summary>
 public static class DateText
 {
-    public const string DateTimePattern = "yyyy-MM-dd HH:mm:ss";
+    public const string DateTimePattern = "yyyy-MM-dd HH:mm:ss.fff";
+
+    /// <summary>The whole-second pattern older saves were written with.</summary>
+    public const string WholeSecondPattern = "yyyy-MM-dd HH:mm:ss";
+
     public const string DatePattern = "yyyy-MM-dd";
+
+    private static readonly string[] ReadPatterns = [DateTimePattern, WholeSecondPattern];
 
     public static string FormatDateTime(DateTime value) =>
         value.ToString(DateTimePattern, CultureInfo.InvariantCulture);
@@ -39,7 +46,7 @@ public static class DateText
     public static string FormatDate(DateTime value) => value.ToString(DatePattern, CultureInfo.InvariantCulture);
 
     public static bool TryParseDateTime(string? text, out DateTime value) =>
-        DateTime.TryParseExact(text, DateTimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+        DateTime.TryParseExact(text, ReadPatterns, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
 
     public static bool TryParseDate(string? text, out DateTime value) =>
         DateTime.TryParseExact(text, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);

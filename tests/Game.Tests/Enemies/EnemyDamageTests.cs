@@ -62,7 +62,7 @@ public class EnemyDamageTests
     }
 
     [Fact]
-    public void Kills_and_headshots_count_once_per_soldier_and_a_head_hit_on_a_body_turns_its_death_into_a_headshot()
+    public void Kills_and_headshots_count_once_per_soldier_and_hits_on_a_body_change_nothing()
     {
         using var scene = new SoldierScene(SoldierYaml.Field(SoldierYaml.Wave("Pair",
             SoldierYaml.Soldier(more: "EnemyName: A"), SoldierYaml.Soldier(more: "EnemyName: B, position: [3, 0, 10]"))));
@@ -74,12 +74,34 @@ public class EnemyDamageTests
 
         b.ApplyDamage(100f, 0);
         Assert.Equal(EnemyState.NormalDeath, b.CurrentEnemyState);
-        Assert.Equal((2, 1), (scene.Game.TotalKills, scene.Game.HeadShotCount));
         b.ApplyDamage(5f, 1);
-        Assert.Equal(EnemyState.HeadshotDeath, b.CurrentEnemyState);
-        b.ApplyDamage(5f, 0);
         Assert.Equal(EnemyState.NormalDeath, b.CurrentEnemyState);
-        Assert.Equal((2, 2), (scene.Game.TotalKills, scene.Game.HeadShotCount));
+        Assert.Equal((2, 1), (scene.Game.TotalKills, scene.Game.HeadShotCount));
+    }
+
+    [Fact]
+    public void A_soldier_hurt_by_the_shot_that_alerts_his_wave_returns_to_the_fight()
+    {
+        using var scene = new SoldierScene(SoldierYaml.One(next: "StandandFire", more: "AlertTime: 0.5"));
+        var soldier = scene.Soldier();
+        // The gun's shot alerts the wave first, then its hit lands on him in the same frame.
+        scene.Waves.MakingAlertEnemy();
+        soldier.ApplyDamage(10f, 0);
+        Assert.Equal(EnemyState.Hurt, soldier.CurrentEnemyState);
+        scene.Seconds(1.5f);
+        Assert.Equal(EnemyState.StandandFire, soldier.CurrentEnemyState);
+    }
+
+    [Fact]
+    public void Two_hits_on_a_crouch_firing_soldier_leave_him_firing_from_cover()
+    {
+        using var scene = new SoldierScene(SoldierYaml.One(state: "CrouchFire"));
+        var soldier = scene.Soldier();
+        soldier.ApplyDamage(10f, 0);
+        scene.Seconds(0.5f);
+        soldier.ApplyDamage(10f, 0);
+        scene.Seconds(2f);
+        Assert.Equal(EnemyState.CrouchFire, soldier.CurrentEnemyState);
     }
 
     [Theory]

@@ -31,17 +31,17 @@ public class EnemyDeathTests
     }
 
     [Fact]
-    public void A_body_hit_again_is_still_removed_by_the_first_fade()
+    public void A_body_hit_again_keeps_its_death_and_is_removed_by_the_first_fade()
     {
         using var scene = new SoldierScene(SoldierYaml.One(state: "StandandFire"));
         var soldier = scene.Soldier();
         soldier.ApplyDamage(100f, 0);
         scene.Seconds(2f);
         soldier.ApplyDamage(20f, 1);
-        Assert.Equal(EnemyState.HeadshotDeath, soldier.CurrentEnemyState);
+        Assert.Equal(EnemyState.NormalDeath, soldier.CurrentEnemyState);
         scene.Seconds(1.6f);
         Assert.True(soldier.SceneObject.IsDestroyed);
-        Assert.Equal((1, 1), (scene.Game.TotalKills, scene.Game.HeadShotCount));
+        Assert.Equal((1, 0), (scene.Game.TotalKills, scene.Game.HeadShotCount));
     }
 
     [Theory]

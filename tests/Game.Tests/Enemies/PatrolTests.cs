@@ -94,7 +94,7 @@ public class PatrolTests
     }
 
     [Fact]
-    public void A_route_wait_begun_on_the_run_to_cover_still_sends_the_soldier_on_along_its_route()
+    public void A_soldier_passing_a_route_point_on_his_run_to_cover_stays_at_the_cover_he_reaches()
     {
         using var scene = new SoldierScene(SoldierYaml.One("IdleWalk", next: "Run", more: "position: [0, 0, 0], " +
             "PatrolBetweenPoints: [c], CrouchPoints: [near], Sight_Distance: 1, AlertTime: 0.25, MinRunSpeed: 4, " +
@@ -109,8 +109,8 @@ public class PatrolTests
         var cover = soldier.Transform.Position;
         scene.Seconds(2f);
         Assert.Equal(EnemyState.CrouchFire, soldier.CurrentEnemyState);
-        Assert.Equal(RoutePoints["c"], patrol.Agent!.Destination);
-        Assert.True(Vector3.Distance(cover, soldier.Transform.Position) > 1f);
+        Assert.Equal(0, patrol.DestPoint);
+        Assert.True(Vector3.Distance(cover, soldier.Transform.Position) < 0.05f);
     }
 }
 

@@ -64,8 +64,7 @@ public sealed class TriggerTests
               - { position: [20, 0, 20], BarrelExp_Radius: 1 }
               - { position: [0, 0, 30], BarrelExp_Radius: 1 }
             """);
-        var keys = new ScriptedInputSource();
-        scene.World.AddSystem(new InputSystem(keys));
+        var keys = DevelopmentKeysOn(scene);
         var barrels = scene.Barrels.Select(b => b.SceneObject).ToArray();
 
         keys.Tap(Key.T);
@@ -82,8 +81,7 @@ public sealed class TriggerTests
               - { position: [-20, 0, 20], LandMineExp_Radius: 1 }
               - { position: [20, 0, 20], LandMineExp_Radius: 1 }
             """);
-        var keys = new ScriptedInputSource();
-        scene.World.AddSystem(new InputSystem(keys));
+        var keys = DevelopmentKeysOn(scene);
         var mines = scene.Mines;
         scene.Seconds(1.5f);
 
@@ -95,6 +93,15 @@ public sealed class TriggerTests
         Assert.All(mines, m => Assert.True(m.IsAlive()));
         scene.Seconds(0.2f);
         Assert.All(mines, m => Assert.False(m.IsAlive()));
+    }
+
+    /// <summary>The development keys work only in a game started with the development option.</summary>
+    private static ScriptedInputSource DevelopmentKeysOn(ExplosivesScene scene)
+    {
+        var keys = new ScriptedInputSource();
+        scene.World.AddSystem(new InputSystem(keys));
+        scene.World.AddSystem(new DevelopmentKeys());
+        return keys;
     }
 
     [Fact]

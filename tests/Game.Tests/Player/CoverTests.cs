@@ -80,7 +80,7 @@ public class CoverTests
     }
 
     [Fact]
-    public void A_cover_reload_ending_after_standing_up_leaves_him_crouched_until_he_walks_off()
+    public void A_cover_reload_ending_after_standing_up_leaves_him_on_his_feet()
     {
         using var scene = new CommandoScene();
         scene.Controls.MoveSpeed = 4f;
@@ -90,19 +90,13 @@ public class CoverTests
         scene.Controls.CrouchCall_Out();
         scene.Seconds(1.1f);
         var c = scene.Controls;
-        Assert.Equal(PlayerStates.Crouch, c.PlayerState);
+        Assert.Equal(PlayerStates.Idle, c.PlayerState);
         Assert.False(c.Is_PlayerInCrouch);
-        Assert.True(c.Is_CanMoveFromCrouch);
 
-        // Crouched, only a walking push moves him: a run-strength push or a sideways one does not.
+        // Standing, a run-strength push runs him off the spot.
         scene.Stick(0, 0.95f);
-        scene.Step(8);
-        scene.Stick(0.7f, 0.3f);
-        scene.Step(8);
-        Assert.Equal(Spot, scene.Player.Position);
-        scene.Stick(0, 0.6f);
         scene.Step(16);
-        Assert.Equal(PlayerStates.Walking, c.PlayerState);
-        Assert.Equal(Spot.Z + 16 * CommandoScene.Frame * 0.6f * 4f, scene.Player.Position.Z, 1e-3f);
+        Assert.Equal(PlayerStates.Running, c.PlayerState);
+        Assert.Equal(Spot.Z + 16 * CommandoScene.Frame * 0.95f * 4f, scene.Player.Position.Z, 1e-3f);
     }
 }

@@ -59,8 +59,9 @@ public sealed class BKMusicTests : IDisposable
         Assert.Same(music, BKMusic.instance);
     }
 
+    /// <summary>The music switch off silences every sound, and it still does after a restart.</summary>
     [Fact]
-    public void StopSounds_silences_everything_and_a_restart_keeps_only_the_music_silent()
+    public void StopSounds_silences_everything_and_a_restart_keeps_it_silent_until_OpenSounds()
     {
         var music = StartService();
         music.StopSounds();
@@ -70,37 +71,40 @@ public sealed class BKMusicTests : IDisposable
 
         music.StopSounds();
         music = Restart();
-        BKMusic.PlayButton();
+        Assert.Equal((0f, 0f), (Master, music.bkSource!.Volume));
 
-        Assert.Equal(1f, Master);
-        Assert.Equal(0f, music.bkSource!.Volume);
-        var button = Assert.Single(TempSounds);
-        var source = SoundBackends.Of(world).FindSource(button)!;
-        Assert.True(source.IsPlaying);
-        Assert.Equal(1f, source.Volume);
+        music.OpenSounds();
+        music = Restart();
+        Assert.Equal((1f, 1f), (Master, music.bkSource!.Volume));
     }
 
-    [Fact]
-    public void A_one_shot_sound_plays_at_the_sound_volume_and_is_cut_after_one_second()
+    /// <summary>A one-shot lives as long as its clip, on real time: a pause neither cuts it nor keeps it.</summary>
+    [Theory]
+    [InlineData(0.3f, 1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(1.5f, 0f)]
+    public void A_one_shot_sound_plays_at_the_sound_volume_and_goes_when_its_clip_ends(float length, float timeScale)
     {
+        world.Resources.Register("Sounds/Long", new Platform.Audio.AudioClip("Long", new float[(int)(length * 1000)], 1000));
         var music = StartService();
         music.ChangeSoundValue(0.5f);
         world.Frame(Frame);
-        double started = world.Clock.Time;
-        music.PlaySound("Sounds/Win");
+        world.Clock.TimeScale = timeScale;
+        double started = world.Clock.RealTime;
+        music.PlaySound("Sounds/Long");
         var temp = Assert.Single(TempSounds);
         Assert.Equal("SoundTempObj", temp.Name);
         var source = SoundBackends.Of(world).FindSource(temp)!;
-        Assert.Equal(("Sounds/Win", 0.5f, true), (source.ClipPath, source.Volume, source.IsPlaying));
+        Assert.Equal(("Sounds/Long", 0.5f, true), (source.ClipPath, source.Volume, source.IsPlaying));
 
-        while (world.Clock.Time - started < 1.0 - 1e-6)
+        while (world.Clock.RealTime - started < length)
         {
-            Assert.True(temp.IsAlive(), $"cut early at {world.Clock.Time - started:F3} s");
+            Assert.True(temp.IsAlive(), $"cut early at {world.Clock.RealTime - started:F3} s");
             world.Frame(Frame);
         }
 
+        for (int i = 0; i < 6; i++) world.Frame(Frame);
         Assert.False(temp.IsAlive());
-        Assert.False(source.IsPlaying);
     }
 
     [Fact]
@@ -120,14 +124,13 @@ public sealed class BKMusicTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_clip_plays_nothing_and_its_object_still_goes()
+    public void A_missing_clip_plays_nothing_and_its_object_goes_at_once()
     {
         var music = StartService();
+        world.Frame(Frame);
         music.PlaySound("Sounds/Nothing");
-        var temp = Assert.Single(TempSounds);
-        Assert.False(SoundBackends.Of(world).FindSource(temp)!.IsPlaying);
-        for (int i = 0; i < 61; i++) world.Frame(Frame);
-        Assert.False(temp.IsAlive());
+        world.Frame(Frame);
+        Assert.Empty(TempSounds);
     }
 
     [Fact]

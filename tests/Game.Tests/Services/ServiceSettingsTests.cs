@@ -54,7 +54,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("channel:\n  showExit: maybe\n", ":2:")]
     [InlineData("channel:\n  shwExit: false\n", "unknown key \"shwExit\"")]
     [InlineData("- just\n- a list\n", "must be a mapping")]
-    [InlineData("channel: 5\n", ":1:10: expected a section")]
+    [InlineData("channel: 5\n", ":1: channel: expected a section")]
     public void A_broken_file_leaves_the_defaults_and_says_where(string text, string expected)
     {
         var path = Write("settings.yaml", text);
@@ -117,6 +117,66 @@ public sealed class ServiceSettingsTests : IDisposable
         load = ServiceSettingsLoader.Load(basePath, playerPath);
         Assert.Equal(10, load.Settings.Channel.SafeArea);
         Assert.StartsWith(playerPath, Assert.Single(load.Problems), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Emptied or wrong values, each in a file of its own: the problem names the line and the key, and the value keeps
+    /// its default.
+    /// </summary>
+    [Theory]
+    [InlineData("channel:", 2, "channel: the section is empty")]
+    [InlineData("channel:\n  operations:", 3, "channel.operations: has no value")]
+    [InlineData("channel:\n  operations: { \"2\": }", 3, "channel.operations: line 3: each entry")]
+    [InlineData("maker:\n  gamePackageID:", 3, "maker.gamePackageID: has no value")]
+    [InlineData("maker:\n  playStoreVersion: latest", 3, "maker.playStoreVersion: must be a version number")]
+    [InlineData("reports:\n  trackingBaseUrl:", 3, "reports.trackingBaseUrl: has no value")]
+    [InlineData("reports:\n  timeoutSeconds: 0.00000001", 3, "reports.timeoutSeconds: must be at least 0.1")]
+    [InlineData("reports:\n  timeoutSeconds: .nan", 3, "reports.timeoutSeconds: must be a number")]
+    [InlineData("links:", 2, "links: the section is empty")]
+    [InlineData("links:\n  privacyUrl: [a, b]", 3, "links.privacyUrl: must be a text")]
+    [InlineData("gameServices:\n  achievements:", 3, "gameServices.achievements: has no value")]
+    [InlineData("gameServices:\n  achievements: [a, ~]", 3, "gameServices.achievements: line 3: each entry")]
+    [InlineData("video:\n  seconds: {}", 3, "video.seconds: must be a number, not a section")]
+    [InlineData("sound:\n  volume: 1", 2, "sound: unknown section")]
+    public void A_broken_value_is_reported_where_it_is_and_keeps_its_default(string snippet, int line, string expected)
+    {
+        var path = Write("settings.yaml", "# settings\n" + snippet + "\n");
+        var load = ServiceSettingsLoader.Load(path, null);
+
+        var problem = Assert.Single(load.Problems);
+        Assert.StartsWith($"{path}:{line}: {expected}", problem, StringComparison.Ordinal);
+        var s = load.Settings;
+        var d = new ServiceSettings();
+        Assert.Equal((d.Channel.ShowExit, d.Channel.Operations.Count, d.Maker.GamePackageID, d.Maker.PlayStoreVersion),
+            (s.Channel.ShowExit, s.Channel.Operations.Count, s.Maker.GamePackageID, s.Maker.PlayStoreVersion));
+        Assert.Equal((d.Reports.TrackingBaseUrl, d.Reports.TimeoutSeconds, d.Links.PrivacyUrl, d.Video.Seconds),
+            (s.Reports.TrackingBaseUrl, s.Reports.TimeoutSeconds, s.Links.PrivacyUrl, s.Video.Seconds));
+        Assert.Equal(d.GameServices.Achievements, s.GameServices.Achievements);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_file_is_reported_and_the_good_values_around_them_count()
+    {
+        var path = Write("settings.yaml", """
+            channel:
+              showExit: false
+              operations:
+              safeArea: 12
+            maker:
+              gamePackageID:
+              gameName: Zeph
+            reports:
+              timeoutSeconds: 0
+            """);
+
+        var load = ServiceSettingsLoader.Load(path, null);
+
+        Assert.Equal([3, 6, 9], load.Problems.Select(p => int.Parse(p[(path.Length + 1)..p.IndexOf(": ", StringComparison.Ordinal)],
+            System.Globalization.CultureInfo.InvariantCulture)));
+        var s = load.Settings;
+        Assert.Equal((false, 12, "Zeph", "", 5f), (s.Channel.ShowExit, s.Channel.SafeArea, s.Maker.GameName,
+            s.Maker.GamePackageID, s.Reports.TimeoutSeconds));
+        Assert.NotNull(s.Channel.Operations);
     }
 
     [Fact]

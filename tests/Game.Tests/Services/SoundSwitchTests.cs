@@ -2,6 +2,7 @@ using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
+using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Tests.Services;
 
@@ -79,5 +80,31 @@ public sealed class SoundSwitchTests : IDisposable
 
         Assert.Equal(plays, sound.audioSource?.IsPlaying ?? false);
         if (plays) Assert.Contains(sound.audioSource!.ClipPath, paths);
+    }
+
+    /// <summary>The older menus' switch pictures swap back and forth and leave every volume alone.</summary>
+    [Fact]
+    public void SoundManager_swaps_each_switch_pair_of_pictures_and_no_volume()
+    {
+        Sprite Pic(string name) => new Platform.Ui.BoxSprite(name, new System.Numerics.Vector2(8, 8), (_, _) => { });
+        var off1 = Pic("off1");
+        var off2 = Pic("off2");
+        var on1 = Pic("on1");
+        var on2 = Pic("on2");
+        var obj = world.CreateObject("Switches");
+        var manager = obj.AddComponent<SoundManager>();
+        manager.Btn_MusicOff = world.CreateObject("off").AddComponent<Platform.Ui.Image>();
+        manager.Btn_MusicOn = world.CreateObject("on").AddComponent<Platform.Ui.Image>();
+        (manager.MusicOff1, manager.MusicOff2, manager.MusicOn1, manager.MusicOn2) = (off1, off2, on1, on2);
+        manager.Btn_MusicOff.Sprite = off1;
+        manager.Btn_MusicOn.Sprite = on2;
+
+        manager.Check_MusicOff();
+        Assert.Equal((off2, on1), (manager.Btn_MusicOff.Sprite, manager.Btn_MusicOn.Sprite));
+        manager.Check_MusicOff();
+        Assert.Equal((off1, on2), (manager.Btn_MusicOff.Sprite, manager.Btn_MusicOn.Sprite));
+        manager.Check_MuteOff();
+        manager.Check_SoundOff();
+        Assert.Equal(1f, SoundBackends.Of(world).MasterVolume);
     }
 }

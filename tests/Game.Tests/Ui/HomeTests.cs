@@ -43,22 +43,23 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
-    public void The_home_screen_counts_the_refill_up_and_credits_a_point_only_after_300_seconds()
+    public void The_home_screen_counts_the_refill_up_and_credits_a_point_at_300_seconds()
     {
         rig.Installed(brawns: 9);
         var home = Home();
         var shown = new List<string>();
         // Local time runs at the frame rate: 1/64 s per frame from the stamp.
-        for (int frame = 0; frame < 300 * 64; frame++)
+        for (int frame = 0; frame < 300 * 64 - 1; frame++)
         {
             rig.Clock.AdvanceSeconds(PanelRig.Frame);
             rig.Step();
             if (frame % 3200 == 3199) shown.Add(home.brawnsTime!.Value);
         }
 
-        Assert.Equal(["0:50", "1:40", "2:30", "3:20", "4:10", "5:0"], shown);
+        Assert.Equal(["0:50", "1:40", "2:30", "3:20", "4:10"], shown);
+        Assert.Equal("4:59", home.brawnsTime!.Value);
         Assert.Equal("9/10", home.brawns!.Value);
-        Assert.Equal(TimeSpan.FromSeconds(300), home.timeSpan);
+        Assert.Equal(TimeSpan.FromSeconds(300 - PanelRig.Frame), home.timeSpan);
 
         rig.Clock.AdvanceSeconds(PanelRig.Frame);
         rig.Step();

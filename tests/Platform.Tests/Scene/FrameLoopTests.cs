@@ -60,6 +60,49 @@ public sealed class FrameLoopTests : WorldTest
         Assert.Equal("GameScene", World.CurrentScene);
     }
 
+    [Fact]
+    public void Updates_keep_creation_order_while_components_switch_on_and_off_during_the_frame()
+    {
+        var log = new List<string>();
+        var p = "abcde".Select(n => World.CreateObject(n.ToString()).AddComponent(new Probe { Log = log, Name = n.ToString() }))
+            .ToArray();
+        World.Frame(0.02f);
+        p[4].Enabled = false;
+        Probe? made = null;
+        p[0].OnUpdate = _ =>
+        {
+            p[2].Enabled = false;
+            p[4].Enabled = true;
+            p[3].Enabled = false;
+            p[3].Enabled = true;
+        };
+        p[1].OnUpdate = _ => made = World.CreateObject("f").AddComponent(new Probe { Log = log, Name = "f" });
+        log.Clear();
+
+        World.Frame(0.02f);
+        Assert.Equal(["a", "b", "d", "e"], Updated());
+
+        p[0].OnUpdate = p[1].OnUpdate = null;
+        p[2].Enabled = true;
+        log.Clear();
+        World.Frame(0.02f);
+        Assert.Equal(["a", "b", "c", "d", "e", "f"], Updated());
+
+        // Switched off through its object, a component is no longer called; back on, it keeps its place.
+        p[1].SceneObject.SetActive(false);
+        made!.SceneObject.SetActive(false);
+        log.Clear();
+        World.Frame(0.02f);
+        Assert.Equal(["a", "c", "d", "e"], Updated());
+        p[1].SceneObject.SetActive(true);
+        log.Clear();
+        World.Frame(0.02f);
+        Assert.Equal(["a", "b", "c", "d", "e"], Updated());
+
+        IEnumerable<string> Updated() =>
+            log.Where(l => l.EndsWith(".Update", StringComparison.Ordinal)).Select(l => l[..l.IndexOf('.')]);
+    }
+
     private sealed class FixedCounter : Component
     {
         public int Steps { get; private set; }

@@ -44,6 +44,43 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal(["p.Start", "p.Update", "p.LateUpdate"], Take());
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Deferred_contents_are_built_once_when_their_object_first_comes_on(bool throughParent, int seenAtWake)
+    {
+        var levels = World.CreateObject("Levels");
+        var level = World.CreateObject("Level02", levels.Transform);
+        (throughParent ? levels : level).SetActive(false);
+        int builds = 0;
+        level.DeferContents(root =>
+        {
+            builds++;
+            World.CreateObject("soldier", root.Transform).AddComponent(new SiblingCounter { Log = log });
+            Add(World.CreateObject("tank", root.Transform), "b");
+        });
+        World.Frame(0.01f);
+        Assert.Equal((0, 0, 0), (builds, level.Transform.ChildCount, World.ComponentCount));
+
+        (throughParent ? levels : level).SetActive(true);
+        level.SetActive(false);
+        level.SetActive(true);
+        Assert.Equal((1, 2), (builds, level.Transform.ChildCount));
+        // Switched on itself, the level is built while still off, so all its objects exist before the first wakes;
+        // switched on through its parent, they wake as they are made.
+        Assert.Equal($"soldier woke beside {seenAtWake}", log[0]);
+        Take();
+        World.Frame(0.01f);
+        Assert.Equal(["b.Start", "b.Update", "b.LateUpdate"], Take());
+    }
+
+    private sealed class SiblingCounter : Component
+    {
+        public required List<string> Log { get; init; }
+
+        protected override void Awake() => Log.Add($"soldier woke beside {Transform.Parent!.ChildCount}");
+    }
+
     [Fact]
     public void Disabling_stops_the_frame_calls_and_enabling_resumes_them_without_a_second_start()
     {

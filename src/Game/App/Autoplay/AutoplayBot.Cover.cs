@@ -36,12 +36,15 @@ public sealed partial class AutoplayBot
         if (target is not null)
         {
             lastSight = now;
+            if (Throwing(now, target)) return;
+            ScopeFor(target, now);
             AimAt(target);
             Trigger(now, allowed: true, fromCover: true);
             return;
         }
 
         Trigger(now, allowed: false, fromCover: true);
+        ScopeFor(null, now);
         if (senses.Nearest() is { } nearest) AimAt(nearest.ChestPoint, nearest.Velocity);
         else pad.Look(default);
 

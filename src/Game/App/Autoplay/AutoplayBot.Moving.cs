@@ -48,6 +48,13 @@ public sealed partial class AutoplayBot
     private void Choose(float now)
     {
         pad.HoldFire(false);
+        if (Scoped)
+        {
+            // The scope hides the movement stick: down with it before walking on.
+            WantScope(false, now);
+            return;
+        }
+
         var from = senses.PlayerPosition;
         goalSpot = goalPickup = -1;
         int pickup = target is null ? map!.PickupNear(from, PickupReach) : -1;
@@ -128,7 +135,7 @@ public sealed partial class AutoplayBot
     /// <summary>Without the movement stick he can only look round; the wait does not count against the walk.</summary>
     private bool LookingRound(float now)
     {
-        if (CanMove) return false;
+        if (CanMove || Scoped) return false;
         pad.HoldFire(false);
         pad.Move(Vector2.Zero);
         pad.Look(new Vector2(LookRoundStick, 0f));
@@ -138,13 +145,15 @@ public sealed partial class AutoplayBot
 
     private void Walk(float now)
     {
+        bool stopToShoot = target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted);
+        ScopeFor(stopToShoot ? target : null, now);
         if (StandingUp(now) || LookingRound(now)) return;
 
-        if (target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted))
+        if (stopToShoot)
         {
             // An enemy that has not noticed him yet, or one too close to walk past: stop and shoot.
             pad.Move(Vector2.Zero);
-            AimAt(target);
+            AimAt(target!);
             Trigger(now, allowed: true, fromCover: false);
             walk.Hold(now);
             return;
@@ -229,6 +238,7 @@ public sealed partial class AutoplayBot
     /// <summary>No cover brings him nearer: walk at the nearest enemy, stopping to fire at any in sight.</summary>
     private void Hunt(float now)
     {
+        ScopeFor(target, now);
         if (StandingUp(now) || LookingRound(now)) return;
         if (target is not null)
         {

@@ -13,6 +13,8 @@ public sealed class BotPad
     public const PadButton Reload = PadButton.West;
     public const PadButton StandUp = PadButton.East;
     public const PadButton Medkit = PadButton.DpadUp;
+    public const PadButton Grenade = PadButton.RightBumper;
+    public const PadButton FireBottle = PadButton.LeftBumper;
 
     private readonly InputBindings bindings;
 
@@ -44,6 +46,13 @@ public sealed class BotPad
     {
         Device.HoldPad(button);
         Device.After(1, d => d.ReleasePad(button));
+    }
+
+    /// <summary>Pulls the left trigger (the sniper scope) for one frame.</summary>
+    public void TapScope()
+    {
+        Device.SetAxis(PadAxis.LeftTrigger, 1f);
+        Device.After(1, d => d.SetAxis(PadAxis.LeftTrigger, 0f));
     }
 
     /// <summary>Taps the screen with a finger at this window point: down at the next poll, up at the one after.</summary>

@@ -45,6 +45,9 @@ public sealed class EnemyTrack
 
     public bool Visible => HeadVisible || ChestVisible;
 
+    /// <summary>A tank, truck or aircraft: no soldier's body parts to aim at.</summary>
+    public bool IsVehicle => head is null && chest is null;
+
     /// <summary>Game time the view last had a clear line to it.</summary>
     public float LastSeen { get; internal set; } = float.NegativeInfinity;
 

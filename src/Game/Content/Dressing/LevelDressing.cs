@@ -21,6 +21,7 @@ public static class LevelDressing
         var parts = LevelParts.Of(world);
         parts.Register<GroundData>(DressGround);
         parts.Register<GeometryData>(DressGeometry);
+        PickupBoxDressing.Register(world);
     }
 
     private static void DressGround(SceneObject ground, GroundData data, LevelSite site)

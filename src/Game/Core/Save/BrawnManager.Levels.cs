@@ -1,3 +1,6 @@
+using ZephMissions.Platform.Storage;
+using ZephMissions.Platform.Time;
+
 namespace ZephMissions.Game.Core;
 
 public sealed partial class BrawnManager
@@ -10,7 +13,13 @@ public sealed partial class BrawnManager
     {
         var count = Brawns;
         if (count <= 0) return false;
-        Brawns = count - 1;
+        using (Prefs.Atomic())
+        {
+            Brawns = count - 1;
+            // Nothing counted toward a point while the count was full: the refill starts from this spend.
+            if (count >= BrawnsMax && count - 1 < BrawnsMax) GetBrawnsTime = DateText.FormatDateTime(LocalClock.Now);
+        }
+
         return true;
     }
 

@@ -1,9 +1,13 @@
+using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Core;
 
-/// <summary>What one refill check showed: the elapsed time as the panel's timer text, and whether it reset the stamp.</summary>
-public readonly record struct BrawnRefillTick(string TimerText, bool StampReset);
+/// <summary>
+/// What one refill check showed: the time counted toward the next point as the panel's timer text (and as a span),
+/// and whether it moved the stamp.
+/// </summary>
+public readonly record struct BrawnRefillTick(string TimerText, TimeSpan Elapsed, bool StampReset);
 
 public sealed partial class BrawnManager
 {
@@ -13,10 +17,14 @@ public sealed partial class BrawnManager
     /// <summary>The refill timer is shown only while the count is below the cap.</summary>
     public bool IsRefillTimerShown => Brawns < BrawnsMax;
 
+    private TimeSpan RefillPeriod => TimeSpan.FromSeconds(BrawnsTime);
+
     /// <summary>
-    /// The energy refill, run every frame while the main panel is up. Once more than <see cref="BrawnsTime"/>
-    /// seconds have passed since the stamp, the whole units due are credited (all or nothing, see
-    /// <see cref="AddBrawnByTime"/>) and the stamp moves to now whatever was credited, so the remainder is dropped.
+    /// The energy refill, run every frame while the main panel is up. Every whole <see cref="BrawnsTime"/> seconds
+    /// since the stamp earn one point, up to the cap, however long the player was away; the stamp moves on by the
+    /// periods credited, so the part of a period already waited for counts toward the next point. At the cap nothing
+    /// counts (the stamp restarts when a point is spent). A clock put back (daylight saving, another time zone)
+    /// never shows a negative time nor takes a point: counting resumes from now, keeping what was already waited.
     /// Returns null, changing nothing, while the stamp is not a readable date.
     /// </summary>
     public BrawnRefillTick? CheckBrawnsRefill()
@@ -24,19 +32,35 @@ public sealed partial class BrawnManager
         if (!DateText.TryParseDateTime(GetBrawnsTime, out var stamp)) return null;
         var now = LocalClock.Now;
         var elapsed = now - stamp;
-        var timerText = FormatTimer(elapsed);
-        if (elapsed.TotalSeconds > BrawnsTime)
+        var count = Brawns;
+        if (count >= BrawnsMax) return Tick(TimeSpan.Zero, reset: false);
+        if (elapsed < TimeSpan.Zero)
         {
-            var units = (long)elapsed.TotalSeconds / BrawnsTime;
-            AddBrawnByTime((int)Math.Min(units, int.MaxValue));
-            GetBrawnsTime = DateText.FormatDateTime(now);
-            return new BrawnRefillTick(timerText, StampReset: true);
+            var kept = nextGetBrawnsTime < TimeSpan.Zero || nextGetBrawnsTime >= RefillPeriod ? TimeSpan.Zero : nextGetBrawnsTime;
+            GetBrawnsTime = DateText.FormatDateTime(now - kept);
+            return Tick(kept, reset: true);
         }
 
-        nextGetBrawnsTime = elapsed;
-        return new BrawnRefillTick(timerText, StampReset: false);
+        long periods = elapsed.Ticks / RefillPeriod.Ticks;
+        if (periods == 0) return Tick(elapsed, reset: false);
+
+        var credited = (int)Math.Min(periods, BrawnsMax - count);
+        var next = count + credited >= BrawnsMax ? now : stamp + (RefillPeriod * credited);
+        using (Prefs.Atomic())
+        {
+            AddBrawnByTime(credited);
+            GetBrawnsTime = DateText.FormatDateTime(next);
+        }
+
+        return Tick(now - next, reset: true);
     }
 
     /// <summary>Minutes and seconds components, not zero-filled: 3 min 7 s is "3:7".</summary>
     public static string FormatTimer(TimeSpan elapsed) => $"{elapsed.Minutes}:{elapsed.Seconds}";
+
+    private BrawnRefillTick Tick(TimeSpan counted, bool reset)
+    {
+        nextGetBrawnsTime = counted;
+        return new BrawnRefillTick(FormatTimer(counted), counted, reset);
+    }
 }

@@ -61,12 +61,16 @@ public sealed partial class BrawnManager
     /// <summary>Rewards add energy with no cap.</summary>
     public void AddBrawns(int brawnNum) => Brawns += brawnNum;
 
-    /// <summary>The time refill's credit: all of it when it keeps the count within the cap, else nothing.</summary>
-    public void AddBrawnByTime(int brawnNum)
+    /// <summary>
+    /// The time refill's credit: as much of it as the cap leaves room for (nothing at or above the cap). Returns the
+    /// points added.
+    /// </summary>
+    public int AddBrawnByTime(int brawnNum)
     {
         var current = Brawns;
-        if ((long)current + brawnNum > BrawnsMax) return;
-        Brawns = current + brawnNum;
+        var added = (int)Math.Clamp((long)BrawnsMax - current, 0, Math.Max(brawnNum, 0));
+        if (added > 0) Brawns = current + added;
+        return added;
     }
 
     /// <summary>The refill stamp as date text; "" while none was ever written.</summary>

@@ -15,6 +15,7 @@ public static class FirstRun
     {
         if (Prefs.GetInt(SaveKeys.FirstValue) != 0) return false;
         var manager = BrawnManager.Instance;
+        using var write = Prefs.Atomic();
         manager.Brawns = manager.BrawnsMax;
         manager.GetBrawnsTime = DateText.FormatDateTime(BrawnManager.LocalClock.Now);
         manager.Levels = 1;

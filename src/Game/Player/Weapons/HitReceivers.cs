@@ -9,6 +9,9 @@ public interface IVehicleDamage
     /// <summary>The vehicle's health is above 0.</summary>
     bool HasHealthLeft { get; }
 
+    /// <summary>Health left as a part of the vehicle's own starting health, 0 … 1 (its health bar shows it).</summary>
+    float HealthFraction { get; }
+
     void ApplyDamage(int DamageValue);
 }
 

@@ -28,11 +28,18 @@ public sealed class ImageLoader : Component
     /// <summary>The scene load in progress, if any.</summary>
     public SceneLoadOperation? AsyncOperationObj;
 
-    /// <summary>The link the promotion image leads to (a release setting).</summary>
+    /// <summary>The link the promotion image leads to; the settings' maker.menuAdClickLink unless set here.</summary>
     public string menuAdClickLink = "";
 
     /// <summary>The scene after the loading page: the menu once the intro was seen, else the intro.</summary>
     public string NextScene => Prefs.HasKey(SaveKeys.IntroNeed) ? menuLevelName : IntroScene;
+
+    protected override void Awake()
+    {
+        if (GameConfigs2015.mee?.Maker is not { } maker) return;
+        if (menuAdClickLink.Length == 0) menuAdClickLink = maker.MenuAdClickLink;
+        if (gamePackageName == DefaultPackageName && maker.GamePackageID.Length > 0) gamePackageName = maker.GamePackageID;
+    }
 
     protected override void Start() => menuImg?.GetComponent<Button>()?.OnClick.AddListener(OnPromotionTapped);
 

@@ -17,6 +17,7 @@ public static class PromotionFeature
         host.DontDestroyOnLoad();
         // The page dispatcher sends its messages to the components of its own object.
         if (gameConfigs.mee is null) host.AddComponent<gameConfigs>();
+        gameConfigs.playStoreVersion = settings.Maker.PlayStoreVersion;
         var service = host.AddComponent<GameConfigs2015>();
         service.Reports = services.Reports;
         service.Browser = browser ?? new SystemBrowser();

@@ -72,8 +72,7 @@ public sealed class NativePopUp : Component
         Prefs.Save();
         if (coins > 0)
         {
-            MakerNative.Call(MakerNative.MainActivity, "showUnityMsg",
-                "Successfully " + coins.ToString(CultureInfo.InvariantCulture) + " Coins are Added!");
+            gameConfigs.jarToast("Successfully " + coins.ToString(CultureInfo.InvariantCulture) + " Coins are Added!");
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
-using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Home;
@@ -62,10 +61,8 @@ public sealed class MainPanel : BasePanel
 
     protected override void Update()
     {
-        var store = BrawnManager.Instance;
-        var elapsed = Elapsed(store);
-        if (store.CheckBrawnsRefill() is not { } tick) return;
-        timeSpan = elapsed;
+        if (BrawnManager.Instance.CheckBrawnsRefill() is not { } tick) return;
+        timeSpan = tick.Elapsed;
         if (brawnsTime is not null) brawnsTime.Value = tick.TimerText;
         if (tick.StampReset) ChangeBrawn();
     }
@@ -97,7 +94,4 @@ public sealed class MainPanel : BasePanel
         SceneObject.SetActive(false);
         base.HidePanel(cellBack);
     }
-
-    private static TimeSpan Elapsed(BrawnManager store) =>
-        DateText.TryParseDateTime(store.GetBrawnsTime, out var stamp) ? BrawnManager.LocalClock.Now - stamp : default;
 }

@@ -197,6 +197,8 @@ internal sealed class TestVehicle : Component, IVehicleDamage
 
     public bool HasHealthLeft => Health > 0;
 
+    public float HealthFraction => Health / 1_000_000f;
+
     public void ApplyDamage(int DamageValue)
     {
         Damage.Add(DamageValue);

@@ -9,7 +9,8 @@ namespace ZephMissions.Game.Content.Levels.Building;
 
 /// <summary>
 /// The level scene: the game state and countdown, the player, the blood overlay, one copy of every level of the
-/// catalog (all inactive) and the level manager that activates the chosen one when the scene starts.
+/// catalog (all inactive; only the chosen one built through) and the level manager that activates the chosen one
+/// when the scene starts.
 /// </summary>
 public static partial class GameScene
 {
@@ -33,8 +34,12 @@ public static partial class GameScene
             MinimumAmount = chosen?.BloodOverlay.MinimumAmount ?? 0f,
         });
 
+        // Every level keeps its object and start, but only the chosen one is built through: the others would cost
+        // their building time and memory for nothing (one is built should anything switch it on).
         var levels = world.CreateObject("Levels");
-        var objs = catalog.Levels.Select(l => LevelBuilder.Build(world, l, levels.Transform)).ToArray();
+        var objs = catalog.Levels
+            .Select(l => LevelBuilder.Build(world, l, levels.Transform, contentsNow: ReferenceEquals(l, chosen)))
+            .ToArray();
         var starts = objs.Select(o => o.GetComponent<LevelSite>()!.PlayerStart!).ToArray();
         world.CreateObject("LevelManager").AddComponent(new LevelManager { LevelObjs = objs, LevelPositions = starts });
         if (!LevelParts.Of(world).AttachPlayer(player, chosen))

@@ -27,23 +27,37 @@ public sealed partial class LevelBuilder
         parts = LevelParts.Of(world);
     }
 
-    /// <summary>Builds the level's objects; the root stays inactive until the level is chosen.</summary>
-    public static SceneObject Build(World world, LevelData level, Transform? parent = null) =>
-        new LevelBuilder(world, level).BuildLevel(parent);
+    /// <summary>
+    /// Builds the level's root, its site and player start; the rest of its objects are built when the root is first
+    /// switched on (or at once with <paramref name="contentsNow"/>). The root stays inactive until the level is chosen.
+    /// </summary>
+    public static SceneObject Build(World world, LevelData level, Transform? parent = null, bool contentsNow = true)
+    {
+        var builder = new LevelBuilder(world, level);
+        var root = builder.BuildRoot(parent);
+        root.DeferContents(builder.BuildContents);
+        if (contentsNow) root.BuildContents();
+        return root;
+    }
 
-    private SceneObject BuildLevel(Transform? parent)
+    private SceneObject BuildRoot(Transform? parent)
     {
         var root = world.CreateObject($"Level{level.Id:00}", parent);
         root.SetActive(false);
         site = root.AddComponent<LevelSite>();
         site.Level = level;
+        site.PlayerStart = world.CreateObject("PlayerStart", root.Transform);
+        Pose(site.PlayerStart, level.Player);
+        return root;
+    }
 
+    private void BuildContents(SceneObject root)
+    {
         var ground = world.CreateObject("Ground", root.Transform);
         ground.Layer = Layers.NameToLayer("Ground");
         Attach(ground, level.Ground, "ground");
-
-        site.PlayerStart = world.CreateObject("PlayerStart", root.Transform);
-        Pose(site.PlayerStart, level.Player);
+        // The ground comes first among the level's objects; the start marker was made with the root.
+        ground.Transform.SetSiblingIndex(0);
 
         BuildGeometry(root);
         BuildPoints(root);
@@ -51,7 +65,6 @@ public sealed partial class LevelBuilder
         BuildExplosivesAndMounts(root);
         BuildWaves(root);
         ReportUnattached();
-        return root;
     }
 
     private void BuildGeometry(SceneObject root)

@@ -1,16 +1,21 @@
+using ZephMissions.Game.Ui;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
 
-namespace ZephMissions.Game.Services;
+namespace ZephMissions.Game.Services.Overlays;
 
 /// <summary>
-/// The desktop's rewarded "video": a countdown over the game with a close button. It counts real (unscaled) time
-/// and holds game time still while it runs; it succeeds only when the countdown reaches its end, and fails when
-/// closed early or removed.
+/// The desktop's rewarded "video": a dimmed card over the whole window with the video's progress, the time left and
+/// a close button. It counts real (unscaled) time and holds game time still while it runs; it succeeds only when the
+/// countdown reaches its end, and fails when closed early (the button or Esc) or removed. While it plays it is modal:
+/// its backdrop takes every press and the keyboard and pad reach nothing under it.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
     private Action<bool>? finished;
     private float heldTimeScale = 1f;
+    private RewardedVideoView? view;
 
     public string RewardTag { get; private set; } = "";
 
@@ -26,6 +31,12 @@ public sealed class RewardedVideoOverlay : Component
 
     public bool IsRunning => finished is not null;
 
+    /// <summary>The close button, for the state dump and tests.</summary>
+    public Button? CloseButton => view?.CloseButton;
+
+    /// <summary>The line with the time left as it shows now.</summary>
+    public string TimeLeftText => view?.TimeLeft.Value ?? "";
+
     public void Begin(string rewardTag, float seconds, Action<bool> onFinished)
     {
         RewardTag = rewardTag;
@@ -33,7 +44,17 @@ public sealed class RewardedVideoOverlay : Component
         finished = onFinished;
         heldTimeScale = Clock.TimeScale;
         Clock.TimeScale = 0f;
+        if (GetComponent<Canvas>() is not null && view is null)
+        {
+            view = RewardedVideoView.Build(SceneObject);
+            view.CloseButton.OnPress(Close);
+        }
+
+        if (Input is { } input) input.ModalOwner = this;
+        view?.Show(Progress, SecondsLeft, (float)Clock.RealTime);
     }
+
+    private InputSystem? Input => World.GetSystem<InputSystem>();
 
     /// <summary>The close button: ends the video now; before its end this forfeits the reward.</summary>
     public void Close() => Finish(Remaining <= 0f, removeObject: true);
@@ -48,7 +69,14 @@ public sealed class RewardedVideoOverlay : Component
             Clock.TimeScale = 0f;
         }
 
+        if (Input?.ModalKeysPressed.Contains(Key.Escape) == true)
+        {
+            Close();
+            return;
+        }
+
         Remaining = MathF.Max(0f, Remaining - Clock.UnscaledDeltaTime);
+        view?.Show(Progress, SecondsLeft, (float)Clock.RealTime);
         if (Remaining <= 0f) Finish(true, removeObject: true);
     }
 
@@ -59,6 +87,7 @@ public sealed class RewardedVideoOverlay : Component
     {
         if (finished is not { } done) return;
         finished = null;
+        if (Input is { } input && ReferenceEquals(input.ModalOwner, this)) input.ModalOwner = null;
         Clock.TimeScale = heldTimeScale;
         if (removeObject) Destroy(SceneObject);
         done(watched);
@@ -78,7 +107,7 @@ public sealed class OverlayVideoPresenter(World world) : IVideoPresenter
 
     public void Show(string rewardTag, float seconds, Action<bool> finished)
     {
-        var obj = world.CreateObject(ObjectName);
+        var obj = world.CreateCanvas(ObjectName, RewardedVideoView.SortOrder).SceneObject;
         obj.DontDestroyOnLoad();
         current = obj.AddComponent<RewardedVideoOverlay>();
         current.Begin(rewardTag, seconds, finished);

@@ -1,0 +1,96 @@
+using System.Numerics;
+using ZephMissions.Game.App;
+using ZephMissions.Game.Core;
+using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui;
+using ZephMissions.Platform.Hosting;
+using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Scene;
+using ZephMissions.Platform.Ui;
+
+namespace ZephMissions.Game.Tests.App;
+
+/// <summary>
+/// The whole game on a shipped level, headless, with a scripted keyboard and mouse in the player's hands; started
+/// on the level itself unless <c>level</c> is null (then the start scene).
+/// </summary>
+internal sealed class PlayedLevel : IDisposable
+{
+    private readonly PlayerDataFolder data = new();
+
+    public PlayedLevel(int? level, int seed = 7, bool developmentKeys = false)
+    {
+        App = GameApp.Create(new GameAppOptions
+        {
+            DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), Level = level, Seed = seed,
+            ConsoleLog = false, DevelopmentKeys = developmentKeys,
+        });
+        App.Input.Device = Keys;
+        Host = new HeadlessHost(App.World);
+        Host.StepSeconds(0.5f);
+    }
+
+    public GameApp App { get; }
+
+    public World World => App.World;
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInputSource Keys { get; } = new();
+
+    public SceneObject Player => PlayerManager.myScript!.SceneObject;
+
+    /// <summary>Puts the commando at <paramref name="at"/> (on the ground), keeping the way he faces.</summary>
+    public void PutPlayer(Vector3 at)
+    {
+        Player.Transform.Position = at;
+        Host.Step();
+    }
+
+    /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/> of frames, then lets go.</summary>
+    public void HoldFor(Key key, float seconds)
+    {
+        Keys.Hold(key);
+        Host.StepSeconds(seconds);
+        Keys.Release(key);
+        Host.Step();
+    }
+
+    /// <summary>Clicks a shown button of an open panel, as the player would; false when it is not there.</summary>
+    public bool Click(string panel, string button)
+    {
+        if (PanelProbe.Find(panel, button) is not { } spot) return false;
+        Keys.MoveMouse(new Vector2(spot.CenterX, spot.CenterY));
+        Keys.PressMouse();
+        Host.Step(2);
+        Keys.ReleaseMouse();
+        Host.Step(2);
+        return true;
+    }
+
+    /// <summary>The panels open on screen, by name.</summary>
+    public List<string> OpenPanels() => [.. PanelProbe.OpenPanels().Select(p => p.Name)];
+
+    /// <summary>Closes the level's opening message ("Eliminate all enemies!") so the fight is in view.</summary>
+    public void DismissMessage()
+    {
+        Assert.True(Host.StepUntil(() => PanelProbe.Find("MsgPanel", "okBtm") is not null, 120), "the opening message");
+        Assert.True(Click("MsgPanel", "okBtm"));
+        Assert.True(Host.StepUntil(() => !OpenPanels().Contains("MsgPanel"), 120), "the message to close");
+    }
+
+    /// <summary>The number shown in the count badge of a HUD button.</summary>
+    public string HudCount(string button) =>
+        World.Find(button)?.GetComponentsInChildren<Text>().FirstOrDefault(t => t.SceneObject.Name == "Text_Count")?.Value
+        ?? $"no count on {button}";
+
+    /// <summary>The clips of the one-shot sounds playing now.</summary>
+    public List<string?> PlayedSounds() =>
+        [.. World.FindObjectsWithTag(BKMusic.TempSoundsTag).Select(o => SoundBackends.Of(World).FindSource(o)?.ClipPath)];
+
+    public void Dispose()
+    {
+        App.Dispose();
+        data.Dispose();
+    }
+}
