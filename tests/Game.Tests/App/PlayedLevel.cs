@@ -60,12 +60,18 @@ internal sealed class PlayedLevel : IDisposable
     public bool Click(string panel, string button)
     {
         if (PanelProbe.Find(panel, button) is not { } spot) return false;
-        Keys.MoveMouse(new Vector2(spot.CenterX, spot.CenterY));
+        ClickAt(new Vector2(spot.CenterX, spot.CenterY));
+        return true;
+    }
+
+    /// <summary>A left click at a window point, as the player makes it.</summary>
+    public void ClickAt(Vector2 at)
+    {
+        Keys.MoveMouse(at);
         Keys.PressMouse();
         Host.Step(2);
         Keys.ReleaseMouse();
         Host.Step(2);
-        return true;
     }
 
     /// <summary>The panels open on screen, by name.</summary>

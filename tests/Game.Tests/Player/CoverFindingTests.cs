@@ -10,9 +10,9 @@ namespace ZephMissions.Game.Tests.Player;
 /// <summary>Finding and taking cover on a shipped level (level 2: no tutorial holds the controls back).</summary>
 public sealed class CoverFindingTests : IDisposable
 {
-    private readonly LevelRun run = new(2);
+    private readonly PlayedLevel run = new(2);
 
-    public CoverFindingTests() => run.CloseStartNotice();
+    public CoverFindingTests() => run.DismissMessage();
 
     public void Dispose() => run.Dispose();
 
@@ -44,9 +44,9 @@ public sealed class CoverFindingTests : IDisposable
         var toSpot = -away;
         Commando.Character.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toSpot.X, toSpot.Z));
         FreeCameraLook.myScript!.lookAngle = MathF.Atan2(toSpot.X, toSpot.Z) * 180f / MathF.PI;
-        run.Hands.Hold(Key.W);
+        run.Keys.Hold(Key.W);
         Assert.True(run.Host.StepUntil(() => Flat(spot.Transform.Position - Commando.Character.Transform.Position) <= stopAt, 5 * 60));
-        run.Hands.Release(Key.W);
+        run.Keys.Release(Key.W);
         run.Host.Step();
         Assert.True(Prompt.Showing, $"no prompt at {stopAt} m");
         Assert.True(run.Host.StepUntil(() => Commando.Is_PlayerInCrouch, 30), $"no cover from {stopAt} m");

@@ -9,7 +9,7 @@ namespace ZephMissions.Game.Tests.Player.Tutorial;
 /// <summary>The shipped first level played from its start by a first-time player at the keyboard and mouse.</summary>
 public sealed class NewcomerTests : IDisposable
 {
-    private readonly LevelRun run = new(1, attachHands: false);
+    private readonly PlayedLevel run = new(1, seed: 1);
 
     public void Dispose() => run.Dispose();
 

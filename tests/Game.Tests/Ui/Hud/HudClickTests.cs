@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Tests.App;
 using ZephMissions.Game.Ui;
@@ -16,17 +17,19 @@ namespace ZephMissions.Game.Tests.Ui.Hud;
 /// </summary>
 public sealed class HudClickTests : IDisposable
 {
-    private readonly LevelRun run = new(2);
+    private readonly PlayedLevel run = new(2);
 
     public HudClickTests()
     {
         // Something to throw, so the throw buttons throw rather than offer a video.
         Prefs.SetInt("TotalGrenadesA", 2);
         Prefs.SetInt("TotalFireBottlesA", 2);
-        run.CloseStartNotice();
+        run.DismissMessage();
     }
 
     public void Dispose() => run.Dispose();
+
+    private static int Shots => GameManager.myScript!.ShootedBulletCount;
 
     public enum Freeing
     {
@@ -50,16 +53,16 @@ public sealed class HudClickTests : IDisposable
     [MemberData(nameof(Clicks))]
     public void A_click_on_a_button_presses_it_and_never_fires_the_gun(string button, Freeing how)
     {
-        Assert.True(run.Input.PointerCaptured, "the mouse does not look once the level is on");
+        Assert.True(run.App.InputSystem.PointerCaptured, "the mouse does not look once the level is on");
         Free(how);
-        Assert.False(run.Input.PointerCaptured);
-        int shots = run.Shots;
+        Assert.False(run.App.InputSystem.PointerCaptured);
+        int shots = Shots;
         int grenades = Prefs.GetInt("TotalGrenadesA"), bottles = Prefs.GetInt("TotalFireBottlesA");
 
-        run.Click(CentreOf(button));
+        run.ClickAt(CentreOf(button));
         run.Host.Step(30);
 
-        Assert.Equal(shots, run.Shots);
+        Assert.Equal(shots, Shots);
         bool answered = button switch
         {
             "settingBtn" => PanelProbe.OpenPanels().Any(p => p.Name == "SettingPanel"),
@@ -69,34 +72,34 @@ public sealed class HudClickTests : IDisposable
             _ => Prefs.GetInt("TotalFireBottlesA") == bottles - 1,
         };
         Assert.True(answered, $"{button} did not answer the click");
-        Assert.False(run.Input.PointerCaptured);
+        Assert.False(run.App.InputSystem.PointerCaptured);
     }
 
     [Fact]
     public void Free_a_click_on_the_view_takes_the_mouse_back_without_firing_and_the_next_click_fires()
     {
         Free(Freeing.Alt);
-        run.Click(new Vector2(640, 300));
-        Assert.True(run.Input.PointerCaptured);
-        Assert.Equal(0, run.Shots);
-        run.Click(new Vector2(640, 300));
-        Assert.Equal(1, run.Shots);
+        run.ClickAt(new Vector2(640, 300));
+        Assert.True(run.App.InputSystem.PointerCaptured);
+        Assert.Equal(0, Shots);
+        run.ClickAt(new Vector2(640, 300));
+        Assert.Equal(1, Shots);
     }
 
     private void Free(Freeing how)
     {
         if (how == Freeing.Alt)
         {
-            run.Hands.Tap(Key.LeftAlt);
+            run.Keys.Tap(Key.LeftAlt);
             run.Host.Step(2);
             return;
         }
 
-        run.Hands.Tap(Key.Escape);
+        run.Keys.Tap(Key.Escape);
         Assert.True(run.Host.StepUntil(() => PanelProbe.Find("PausePanel", "resumeBtn") is { Interactable: true } &&
             PanelProbe.OpenPanels()[^1].Alpha >= 1f, 120), "no pause panel");
         var resume = PanelProbe.Find("PausePanel", "resumeBtn")!;
-        run.Click(new Vector2(resume.CenterX, resume.CenterY));
+        run.ClickAt(new Vector2(resume.CenterX, resume.CenterY));
         Assert.True(run.Host.StepUntil(() => !PanelProbe.PopupOpen(), 120), "the pause panel stayed");
         run.Host.Step(2);
     }
