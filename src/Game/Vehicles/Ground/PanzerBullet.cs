@@ -46,7 +46,7 @@ public sealed class PanzerBullet : VehicleProjectile
             if (tag == "Player")
             {
                 DistanceFromPlayer = Vector3.Distance(centre, collider.Transform.Position);
-                PlayerManager.myScript?.PlayerDamage((int)((Exp_Radius - DistanceFromPlayer) * DamagePerMetre));
+                PlayerManager.myScript?.PlayerDamage((int)((Exp_Radius - DistanceFromPlayer) * DamagePerMetre), centre);
             }
         }
 
