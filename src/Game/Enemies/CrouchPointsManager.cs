@@ -1,3 +1,4 @@
+using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Player;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Rendering;
@@ -21,6 +22,12 @@ public sealed class CrouchPointsManager : Component
 
     /// <summary>Closer than this the player in cover is on this spot, and its marking hides.</summary>
     public const float OnSpotDistance = 1f;
+
+    /// <summary>
+    /// With him or the camera closer than this the arrow over the spot would hang in front of the view: only the
+    /// ring shows.
+    /// </summary>
+    public const float ArrowHideDistance = 4f;
 
     private static readonly List<CrouchPointsManager> Spots = [];
 
@@ -80,6 +87,14 @@ public sealed class CrouchPointsManager : Component
         SceneObject.Tag = DistanceIs <= DistanceMax ? OfferedTag : NotOfferedTag;
         bool shown = !HoldsPlayer;
         if (Marking.IsAlive() && Marking!.ActiveSelf != shown) Marking.SetActive(shown);
+        if (Marking?.Transform.Find(CoverMarking.ArrowName)?.SceneObject is { } arrow)
+        {
+            var eye = Camera.GetMain(World)?.Transform.Position ?? Target.Transform.Position;
+            var fromEye = Transform.Position - eye;
+            bool far = DistanceIs > ArrowHideDistance &&
+                       new System.Numerics.Vector2(fromEye.X, fromEye.Z).Length() > ArrowHideDistance;
+            if (arrow.ActiveSelf != far) arrow.SetActive(far);
+        }
         foreach (var particles in obj) particles.StartSize = shown ? MarkerSize : 0f;
     }
 

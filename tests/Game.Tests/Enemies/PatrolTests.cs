@@ -137,6 +137,8 @@ public class CoverSpotTests
         var spot = scene.World.FindObjectOfType<CrouchPointsManager>()!;
         Assert.Equal(tag, spot.SceneObject.Tag);
         Assert.Equal(marked, spot.Marking!.ActiveSelf);
+        // Near him the arrow over the ring would hang before his eyes.
+        Assert.Equal(distance > CrouchPointsManager.ArrowHideDistance, spot.Marking.Transform.Find("Arrow")!.SceneObject.ActiveSelf);
         Assert.Equal(marked ? 0.15f : 0f, spot.SceneObject.GetComponentInChildren<ParticleSystem>()!.StartSize);
     }
 }
