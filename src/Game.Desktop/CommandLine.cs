@@ -73,6 +73,44 @@ internal static class CommandLine
         Description = "Give every level this countdown in seconds (practice; the window tests use it).",
     };
 
+    private static readonly Option<bool> NoCoverOption = new("--no-cover")
+    {
+        Description = "With --autoplay: the bot never takes cover (stands in the open and shoots).",
+    };
+
+    private static readonly Option<bool> AutoplayReportOption = new("--autoplay-report")
+    {
+        Description = "The bot plays every level (or --level N) over --seeds N seeds, with and without cover; prints the difficulty table.",
+    };
+
+    private static readonly Option<int?> SeedsOption = new("--seeds")
+    {
+        Description = "Seeds per level for --autoplay-report (default 10).",
+    };
+
+    private static readonly Option<string?> ReportCsvOption = new("--report-csv")
+    {
+        Description = "With --autoplay-report: also write the table as comma-separated values to this file.",
+    };
+
+    private static readonly Option<string?> RecordOption = new("--record")
+    {
+        Description = "Write the session's input to this replay file (window or headless, bot or player).",
+    };
+
+    private static readonly Option<string?> ReplayOption = new("--replay")
+    {
+        Description = "Play a replay file again headless and check it comes to the recorded end.",
+    };
+
+    private static readonly Option[] BotOptions =
+        [NoCoverOption, AutoplayReportOption, SeedsOption, ReportCsvOption, RecordOption, ReplayOption];
+
+    private static readonly Option<string?> GraphicsOption = new("--graphics")
+    {
+        Description = "Graphics quality for this run: low or high (default: the saved choice, else picked from the frame rate).",
+    };
+
     private static readonly Option<bool> DevKeysOption = new("--dev-keys")
     {
         Description = "Development: T sets off every barrel and L every mine while a level is played.",
@@ -85,11 +123,13 @@ internal static class CommandLine
                  {
                      HeadlessOption, FramesOption, DataDirOption, LangOption, LevelOption, ScreenshotOption,
                      CheckLevelsOption, AutoplayOption, BenchOption, SeedOption, FpsOption, DumpStateOption, TimeLimitOption,
-                     DevKeysOption,
+                     DevKeysOption, GraphicsOption,
                  })
         {
             root.Options.Add(o);
         }
+
+        foreach (var o in BotOptions) root.Options.Add(o);
 
         return root;
     }
@@ -129,7 +169,14 @@ internal static class CommandLine
             Fps = result.GetValue(FpsOption),
             DumpStatePath = result.GetValue(DumpStateOption),
             TimeLimit = result.GetValue(TimeLimitOption),
+            NoCover = result.GetValue(NoCoverOption),
+            AutoplayReport = result.GetValue(AutoplayReportOption),
+            Seeds = result.GetValue(SeedsOption),
+            ReportCsvPath = result.GetValue(ReportCsvOption),
+            RecordPath = result.GetValue(RecordOption),
+            ReplayPath = result.GetValue(ReplayOption),
             DevKeys = result.GetValue(DevKeysOption),
+            Graphics = result.GetValue(GraphicsOption),
         };
         var problem = Validate(options);
         if (problem is not null)
@@ -149,6 +196,10 @@ internal static class CommandLine
         if (o.Level is < 1 or > 20) return $"--level must be between 1 and 20, not {o.Level}.";
         if (o.Fps is < 10 or > 1000) return $"--fps must be between 10 and 1000, not {o.Fps}.";
         if (o.TimeLimit is <= 0 or > 3600) return $"--time-limit must be between 1 and 3600 seconds, not {o.TimeLimit}.";
+        if (o.RecordPath is not null && o.ReplayPath is not null) return "--record and --replay cannot go together.";
+        if (o.Seeds is < 1 or > 100) return $"--seeds must be between 1 and 100, not {o.Seeds}.";
+        if (o.Graphics is not null && Platform.Rendering.GraphicsQualitySetting.Parse(o.Graphics) is null)
+            return $"--graphics must be low or high, not '{o.Graphics}'.";
         if (o.ScreenshotPath is not null && o.Headless) return "--screenshot needs the window; leave out --headless.";
         return null;
     }

@@ -33,6 +33,25 @@ internal sealed record LaunchOptions
     /// <summary>Every level's countdown in seconds instead of its own (practice and window tests).</summary>
     public float? TimeLimit { get; init; }
 
+    /// <summary>The autoplay bot never takes cover.</summary>
+    public bool NoCover { get; init; }
+
+    public bool AutoplayReport { get; init; }
+
+    /// <summary>Seeds per level for the autoplay report.</summary>
+    public int? Seeds { get; init; }
+
+    public string? ReportCsvPath { get; init; }
+
+    /// <summary>Record the session's input to this replay file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this replay file again (headless) instead of a session.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The development keys work (T sets off the barrels, L the mines).</summary>
     public bool DevKeys { get; init; }
+
+    /// <summary>"low" or "high" for this run only; null keeps the saved or measured quality.</summary>
+    public string? Graphics { get; init; }
 }

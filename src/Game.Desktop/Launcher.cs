@@ -15,6 +15,8 @@ internal static class Launcher
     {
         string gameData = GameDataFolder();
         if (options.CheckLevels) return CheckData(gameData, options.DataDir);
+        if (options.AutoplayReport) return AutoplayReportRun.Run(options, gameData, Console.Out, Console.Error);
+        if (options.ReplayPath is { } replay) return ReplayRun.Replay(replay, gameData);
 
         string dataFolder;
         try
@@ -31,6 +33,7 @@ internal static class Launcher
         if (options.Bench && !options.Headless && options.Level is null)
             return Platform.Raylib.Bench.RenderBench.Run(options.Frames ?? 300, Console.Out);
 
+        if (options.Graphics is { } graphics) Platform.Rendering.GraphicsQualitySetting.ForThisRun = Platform.Rendering.GraphicsQualitySetting.Parse(graphics);
         bool window = !options.Headless;
         if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
         {
@@ -46,6 +49,8 @@ internal static class Launcher
             language = "en";
         }
 
+        // A recording keeps the saves as they are before the game opens them, so its replay starts from the same kit.
+        byte[] savesAtStart = options.RecordPath is null ? [] : ReplayRun.SavesAtStart(dataFolder);
         var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
         using var app = GameApp.Create(new GameAppOptions
         {
@@ -60,6 +65,8 @@ internal static class Launcher
             DevelopmentKeys = options.DevKeys,
             AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
         });
+        using var recorder = options.RecordPath is { } record ? ReplayRun.Record(app, record, savesAtStart) : null;
+        if (options.RecordPath is not null && recorder is null) return 1;
         if (options.Bench && window)
             return WindowLevelBench.Run(app, options.Level ?? 3, options.Frames ?? 1200, sinceBuild, Console.Out);
         if (options.Bench) return HeadlessBench.Run(app, options.Level ?? 3, options.Frames ?? 36000, Console.Out);
@@ -83,14 +90,17 @@ internal static class Launcher
 
         if (window)
         {
-            AutoplayRun.InWindow(app, level, Console.Out);
+            AutoplayRun.InWindow(app, level, Console.Out, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options));
             return WindowRun.Run(app, options);
         }
 
-        var outcome = AutoplayRun.Headless(app, level);
+        var outcome = AutoplayRun.Headless(app, level, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options));
         Console.WriteLine(outcome);
         return outcome.Completed ? 0 : 1;
     }
+
+    private static AutoplayStyle Style(LaunchOptions options) =>
+        options.NoCover ? AutoplayStyle.NoCover : AutoplayStyle.Cover;
 
     /// <summary>The data folder shipped beside the executable, or the repository's when run from a build tree.</summary>
     internal static string GameDataFolder()

@@ -27,6 +27,7 @@ internal static class WindowLevelBench
         var host = new RaylibWindowHost(app.World, new WindowHostOptions
         {
             TargetFps = 0, FixedFrameDelta = true, FrameLimit = WarmUpFrames + frames, Title = "Zeph Missions bench",
+            FinishEachPart = Environment.GetEnvironmentVariable("ZEPH_BENCH_FINISH") == "1",
         });
         app.Input.Device ??= host.Input;
         var samples = new FrameSamples(frames);
@@ -84,8 +85,11 @@ internal static class WindowLevelBench
 
         public int Count => frame.Count;
 
+        private TimeSpan cpuAtStart;
+
         public void Record(RaylibWindowHost h)
         {
+            if (frame.Count == 0) cpuAtStart = ProcessorTime();
             frame.Add(h.LastFrameMs);
             update.Add(h.LastUpdateMs);
             scene.Add(h.LastSceneMs);
@@ -98,10 +102,18 @@ internal static class WindowLevelBench
         public string Report(int level)
         {
             double median = Median(frame);
+            // Processor time (all threads, software GL's too) is the figure a busy machine disturbs least.
+            double cpu = (ProcessorTime() - cpuAtStart).TotalMilliseconds / Math.Max(1, Count - 1);
             return $"bench level {level}: {Count} frames, {1000.0 / median:0} fps (median frame {median:0.00} ms, " +
-                   $"p95 {Quantile(frame, 0.95):0.00} ms); update {Median(update):0.00} ms, scene {Median(scene):0.00} ms, " +
+                   $"p95 {Quantile(frame, 0.95):0.00} ms, processor {cpu:0.00} ms a frame); update {Median(update):0.00} ms, scene {Median(scene):0.00} ms, " +
                    $"UI {Median(ui):0.00} ms, present {Median(present):0.00} ms; {drawCalls / Count} draw calls, " +
                    $"{triangles / Count} triangles per frame";
+        }
+
+        private static TimeSpan ProcessorTime()
+        {
+            using var self = Process.GetCurrentProcess();
+            return self.TotalProcessorTime;
         }
 
         private static double Median(List<double> v) => Quantile(v, 0.5);

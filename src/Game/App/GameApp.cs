@@ -68,7 +68,10 @@ public sealed partial class GameApp : IDisposable
         Core.LevelSaves.Current = new Core.StoreLevelSaves();
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
-        var world = new World(random, new SystemLocalClock());
+        var localClock = options.LocalClock ?? new SystemLocalClock();
+        var world = new World(random, localClock);
+        // A new game reads its saves afresh (tests start several games in one process).
+        Core.BrawnManager.StartRun(localClock);
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));

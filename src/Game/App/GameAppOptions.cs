@@ -26,6 +26,9 @@ public sealed record GameAppOptions
     /// <summary>Where sounds go; null plays silently (headless runs, tests).</summary>
     public Platform.Audio.IAudioBackend? AudioBackend { get; init; }
 
+    /// <summary>The local date and time the game reads (energy refill, sign-in days); null for the system's.</summary>
+    public Platform.Time.ILocalClock? LocalClock { get; init; }
+
     /// <summary>Keep the log on stderr (the file log is always written).</summary>
     public bool ConsoleLog { get; init; } = true;
 

@@ -45,6 +45,9 @@ public sealed class GameManager : Component
     /// <summary>Won or lost: the countdown, controls and fire buttons no longer act.</summary>
     public bool IsLevelOver => CurrentGameState is GameStates.At_LC or GameStates.At_LF;
 
+    /// <summary>The level in play is won or lost: from then on nothing fires, throws or spends.</summary>
+    public static bool LevelIsOver => myScript is { IsLevelOver: true };
+
     private LevelHooks Hooks => LevelHooks.Of(World);
 
     protected override void Awake()

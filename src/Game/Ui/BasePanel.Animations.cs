@@ -25,6 +25,7 @@ public abstract partial class BasePanel
     public void PanelFadeIn()
     {
         KillAnimation();
+        IsOpen = true;
         // A popup needs the pointer: one that opens while the mouse steers the camera (a result) frees it.
         World.GetSystem<InputSystem>()?.SetPointerCaptured(false);
         SceneObject.SetActive(true);
@@ -44,13 +45,15 @@ public abstract partial class BasePanel
     }
 
     /// <summary>
-    /// The closing animation: the form drops away and shrinks on real time, while the fades run on game time, so a
-    /// panel closed during a pause finishes closing when time runs again. At the end the panel is deactivated and
+    /// The closing animation, on real time like the opening: the form drops away and shrinks while the panel fades.
+    /// A popup closed while game time stands still (the pause menu, a video, another popup over the fight) finishes
+    /// closing all the same instead of hanging half-faded. At the end the panel is deactivated and
     /// <see cref="hideCellBack"/> runs.
     /// </summary>
     public void PanelFadeOut()
     {
         KillAnimation();
+        IsOpen = false;
         SetAlpha(canvasGroup, 1f);
         var tweens = World.Tweens();
         if (formTransForm is not null)
@@ -65,7 +68,7 @@ public abstract partial class BasePanel
         var fades = tweens.Sequence();
         if (Fade(canvasGroup, 0f, FadeOutTime) is { } formFade) fades.Append(formFade);
         if (Fade(panelCanvasGroup, 0f, FadeOutTime) is { } panelFade) fades.Join(panelFade);
-        Track(fades.AppendCallback(FinishClosing));
+        Track(fades.AppendCallback(FinishClosing).SetUpdate(true));
     }
 
     /// <summary>Pops the listed buttons in from nothing; each gets its press feedback when it has landed.</summary>
@@ -89,6 +92,7 @@ public abstract partial class BasePanel
     protected void PanelActivate()
     {
         KillAnimation();
+        IsOpen = true;
         SetAlpha(canvasGroup, 1f);
         SetAlpha(panelCanvasGroup, 1f);
         if (formTransForm is not null)

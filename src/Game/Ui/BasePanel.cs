@@ -44,6 +44,19 @@ public abstract partial class BasePanel : Component
     /// <summary>Runs once when the closing animation completes.</summary>
     public Action? hideCellBack;
 
+    /// <summary>Shown and not on its way out.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>
+    /// How the panel holds game time while open: by default only over a fight, where a popup takes the player's
+    /// controls and the fight must wait for him.
+    /// </summary>
+    protected virtual PanelTimeHold TimeHold => PanelTimeHold.OverFight;
+
+    /// <summary>Whether this panel stops game time now, with a fight on or not.</summary>
+    public bool HoldsTime(bool fightOn) =>
+        IsOpen && (TimeHold == PanelTimeHold.Always || (TimeHold == PanelTimeHold.OverFight && fightOn));
+
     private readonly List<IDisposable> channelInfo = [];
 
     protected override void Awake()
@@ -91,4 +104,17 @@ public abstract partial class BasePanel : Component
         if (IsPortrait) hight = info.SafeArea;
         else width = info.SafeArea;
     }
+}
+
+/// <summary>Whether an open panel stops game time.</summary>
+public enum PanelTimeHold
+{
+    /// <summary>Never: the in-level overlay, the results, the home screen, the loading bars.</summary>
+    None,
+
+    /// <summary>While it covers a fight that is on.</summary>
+    OverFight,
+
+    /// <summary>Wherever it opens: the pause menu, the bonus games.</summary>
+    Always,
 }

@@ -15,5 +15,9 @@ public static class PanelsSetup
         LevelPanelHooks.Install(world);
         OfferPanelHooks.Install(world);
         LanguageImageComponent.ApplyAfterSceneLoads(world);
+        Core.GameTimeGate.Of(world).AddHold(() => UIManager.Exists && UIManager.instance.AnyPanelHoldsTime(FightIsOn()));
     }
+
+    /// <summary>A level is being played: not won, not lost.</summary>
+    private static bool FightIsOn() => Core.GameManager.myScript is { IsDestroyed: false, IsLevelOver: false };
 }

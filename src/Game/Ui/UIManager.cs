@@ -119,6 +119,17 @@ public sealed class UIManager
         });
     }
 
+    /// <summary>Whether an open panel stops game time (see <see cref="BasePanel.HoldsTime"/>).</summary>
+    public bool AnyPanelHoldsTime(bool fightOn)
+    {
+        foreach (var panel in panelDic.Values)
+        {
+            if (!panel.IsDestroyed && panel.HoldsTime(fightOn)) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The registered panel, forgetting one whose object was destroyed from outside.</summary>
     private BasePanel? Live(string key)
     {

@@ -20,6 +20,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     public const int NoOpenGlExitCode = 4;
 
     private readonly Stopwatch frameClock = new();
+    private QualityProbe? qualityProbe;
 
     public World World { get; } = world;
 
@@ -126,13 +127,16 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         LastUpdateMs = frameClock.Elapsed.TotalMilliseconds;
         BeginDrawing();
         Renderer!.Draw(World);
+        if (Options.FinishEachPart) FinishDrawing();
         double sceneDone = frameClock.Elapsed.TotalMilliseconds;
         LastSceneMs = sceneDone - LastUpdateMs;
         Painter!.ResetClips();
         foreach (var layer in reg.ScreenLayers.ToArray()) layer.Paint(Painter);
         Painter.ResetClips();
+        Painter.EndFrame();
         // What the painter batched still goes to OpenGL before presenting.
         Rlgl.DrawRenderBatchActive();
+        if (Options.FinishEachPart) FinishDrawing();
         double drawn = frameClock.Elapsed.TotalMilliseconds;
         LastUiMs = drawn - sceneDone;
         LastDrawMs = drawn - LastUpdateMs;
@@ -140,7 +144,15 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         FrameCount++;
         LastFrameMs = frameClock.Elapsed.TotalMilliseconds;
         LastPresentMs = LastFrameMs - drawn;
+        qualityProbe ??= new QualityProbe(Options.TargetFps);
+        qualityProbe.Record(LastFrameMs, Renderer.DrawCalls > 0);
         FramePresented?.Invoke(this);
+    }
+
+    private static void FinishDrawing()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFinish.Now();
     }
 
     private float FrameDelta()

@@ -28,6 +28,12 @@ public sealed record WindowHostOptions
 
     public bool StartBorderless { get; init; }
 
+    /// <summary>
+    /// Let OpenGL finish the 3D view before the UI is painted and the UI before presenting, so the frame's split is
+    /// true (benchmarks; it costs a little of the overlap).
+    /// </summary>
+    public bool FinishEachPart { get; init; }
+
     /// <summary>Multisampled edges (about 20 % slower on software GL).</summary>
     public bool Msaa { get; init; }
 

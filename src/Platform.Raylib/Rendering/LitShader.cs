@@ -11,7 +11,8 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    // What raylib feeds every vertex shader.
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -20,6 +21,40 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
+        """;
+
+    // The light of the scene, for whichever stage works it out.
+    private const string SceneLight = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        // Sky light from above, bounce light from below, and the sun.
+        vec3 sunAndSky(vec3 n) { return ambientColor * (0.78 + 0.22 * n.y) + lightColor * max(dot(n, normalize(-lightDir)), 0.0); }
+        vec3 highlight(vec3 n, vec3 at)
+        {
+            vec3 l = normalize(-lightDir);
+            vec3 h = normalize(l + normalize(viewPos - at));
+            return dot(n, l) > 0.0 ? lightColor * pow(max(dot(n, h), 0.0), 24.0) * 0.12 : vec3(0.0);
+        }
+        float fogAt(vec3 at) { float d = length(viewPos - at) * fogDensity; return clamp(1.0 - exp(-d * d), 0.0, 1.0); }
+
+        """;
+
+    // What every fragment shader draws with: the surface colour, its switches and the fog colour.
+    private const string SurfaceInputs = """
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        uniform vec3 emission;
+        uniform float unlit;
+        out vec4 finalColor;
+
+        """;
+
+    private const string VertexSource = VertexInputs + """
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -34,23 +69,11 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    private const string FragmentSource = "#version 330\n" + SceneLight + SurfaceInputs + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 emission;
-        uniform float unlit;
-        out vec4 finalColor;
         void main()
         {
             vec4 base = SAMPLE * colDiffuse * fragColor;
@@ -60,20 +83,49 @@ internal sealed class LitShader : IDisposable
                 vec3 n = normalize(fragNormal);
                 // Our fronts wind clockwise, so GL's "front facing" is the back of the surface.
                 if (gl_FrontFacing) n = -n;
-                vec3 l = normalize(-lightDir);
-                float diff = max(dot(n, l), 0.0);
-                vec3 v = normalize(viewPos - fragPosition);
-                vec3 h = normalize(l + v);
-                float specular = diff > 0.0 ? pow(max(dot(n, h), 0.0), 24.0) * 0.12 : 0.0;
-                // Sky light from above, bounce light from below.
-                vec3 ambient = ambientColor * (0.78 + 0.22 * n.y);
-                rgb = base.rgb * (ambient + lightColor * diff) + lightColor * specular;
+                rgb = base.rgb * sunAndSky(n) + highlight(n, fragPosition);
             }
             rgb += emission;
-            float d = length(viewPos - fragPosition) * fogDensity;
-            float fog = 1.0 - exp(-d * d);
-            rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
-            finalColor = vec4(rgb, base.a);
+            finalColor = vec4(mix(rgb, fogColor, fogAt(fragPosition)), base.a);
+        }
+        """;
+
+    // The low-quality variant: light (and, for small faces, fog) worked out at the corners and blended across.
+    // Sunlight on a flat face is the same everywhere on it, so only the highlight and the fog of large faces
+    // would show the difference; large faces keep their fog per pixel.
+    private const string VertexLitSource = VertexInputs + SceneLight + """
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragSpecular;
+        out float fragFog;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLight = sunAndSky(n);
+            fragSpecular = highlight(n, fragPosition);
+            fragFog = fogAt(fragPosition);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string VertexLitFragmentSource = "#version 330\n" + SceneLight + SurfaceInputs + """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragSpecular;
+        in float fragFog;
+        void main()
+        {
+            vec4 base = SAMPLE * colDiffuse * fragColor;
+            vec3 rgb = unlit < 0.5 ? base.rgb * fragLight + fragSpecular : base.rgb;
+            rgb += emission;
+            finalColor = vec4(mix(rgb, fogColor, FOG), base.a);
         }
         """;
 
@@ -83,10 +135,16 @@ internal sealed class LitShader : IDisposable
     private float lastUnlit = -1f;
 
     /// <param name="textured">Samples the main texture; the plain variant skips the lookup (most surfaces).</param>
-    public LitShader(bool textured)
+    /// <param name="lighting">Per pixel (high quality) or per corner (low), with fog per corner or per pixel.</param>
+    public LitShader(bool textured, Lighting lighting = Lighting.PerPixel)
     {
-        Shader = LoadShaderFromMemory(VertexSource,
-            FragmentSource.Replace("SAMPLE", textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)", StringComparison.Ordinal));
+        string sample = textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)";
+        Shader = lighting == Lighting.PerPixel
+            ? LoadShaderFromMemory(VertexSource, FragmentSource.Replace("SAMPLE", sample, StringComparison.Ordinal))
+            : LoadShaderFromMemory(VertexLitSource, VertexLitFragmentSource
+                .Replace("SAMPLE", sample, StringComparison.Ordinal)
+                .Replace("FOG", lighting == Lighting.PerVertexPixelFog ? "fogAt(fragPosition)" : "fragFog",
+                    StringComparison.Ordinal));
         if (!IsShaderValid(Shader)) throw new InvalidOperationException("The 3D shader did not compile (OpenGL 3.3 needed).");
         locLightDir = GetShaderLocation(Shader, "lightDir");
         locLightColor = GetShaderLocation(Shader, "lightColor");
@@ -98,6 +156,14 @@ internal sealed class LitShader : IDisposable
         locUnlit = GetShaderLocation(Shader, "unlit");
         Material = LoadMaterialDefault();
         Material.Shader = Shader;
+    }
+
+    /// <summary>Where the light and the fog are worked out.</summary>
+    public enum Lighting
+    {
+        PerPixel,
+        PerVertex,
+        PerVertexPixelFog,
     }
 
     public Shader Shader { get; }

@@ -92,7 +92,7 @@ public sealed partial class SceneRenderer
         var gpu = meshes.Get(batch.Mesh);
         fixed (ushort* ix = partIndices) UpdateMeshBuffer(gpu, RlMesh.VboIdIndexIndices, ix, count * 2, 0);
         gpu.TriangleCount = count / 3;
-        Submit(gpu, batch.Material, Matrix4x4.Identity);
+        Submit(gpu, batch.Material, Matrix4x4.Identity, HasLargeFaces(batch.Mesh, Matrix4x4.Identity));
     }
 
     private void DrawDynamicChunks()
@@ -100,7 +100,9 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < dynamicBatch.ChunkCount; i++)
         {
             var chunk = dynamicBatch.Chunks[i];
-            Submit(streams.Fill(i, chunk), ColorF.White, chunk.Texture, chunk.Emission, chunk.Unlit, Matrix4x4.Identity);
+            // Merged small movers: no face large enough to need its fog per pixel.
+            Submit(streams.Fill(i, chunk), ColorF.White, chunk.Texture, chunk.Emission, chunk.Unlit, Matrix4x4.Identity,
+                largeFaces: false);
         }
     }
 
@@ -118,15 +120,16 @@ public sealed partial class SceneRenderer
     private void DrawOne(OurMesh mesh, OurMaterial mat, Matrix4x4 model)
     {
         if (mesh.TriangleCount == 0) return;
-        Submit(meshes.Get(mesh), mat, model);
+        Submit(meshes.Get(mesh), mat, model, HasLargeFaces(mesh, model));
     }
 
-    private void Submit(RlMesh gpu, OurMaterial mat, in Matrix4x4 model) =>
-        Submit(gpu, mat.Color, mat.MainTexture, mat.Emission, mat.Unlit, model);
+    private void Submit(RlMesh gpu, OurMaterial mat, in Matrix4x4 model, bool largeFaces) =>
+        Submit(gpu, mat.Color, mat.MainTexture, mat.Emission, mat.Unlit, model, largeFaces);
 
-    private unsafe void Submit(RlMesh gpu, ColorF color, Texture? texture, ColorF emission, bool unlit, in Matrix4x4 model)
+    private unsafe void Submit(RlMesh gpu, ColorF color, Texture? texture, ColorF emission, bool unlit, in Matrix4x4 model,
+        bool largeFaces)
     {
-        var sh = texture is null ? plain : textured;
+        var sh = ShaderFor(texture is not null, largeFaces);
         var map = &sh.Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = color.ToRl();
         map->Texture = texture is null ? whiteTexture : textures.Get(texture);

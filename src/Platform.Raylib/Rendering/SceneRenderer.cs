@@ -51,8 +51,10 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(World world)
     {
         var reg = RenderRegistry.Of(world);
+        Quality = GraphicsQualitySetting.Current;
         DrawCalls = 0;
         Triangles = 0;
+        shadowsDrawn = false;
         ParticlesDrawn = 0;
         if (MergeStatic) reg.StaticBatches.Refresh();
         cameraOrder.Clear();
@@ -112,6 +114,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolids(reg, frustum, eye);
         Rlgl.EnableColorBlend();
+        DrawShadows(reg, frustum);
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();
@@ -139,7 +142,7 @@ public sealed partial class SceneRenderer : IDisposable
         var sun = reg.Sun;
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
-        foreach (var sh in new[] { plain, textured })
+        foreach (var sh in AllShaders)
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
     }
 
@@ -152,5 +155,6 @@ public sealed partial class SceneRenderer : IDisposable
         UnloadTexture(dotTexture);
         plain.Dispose();
         textured.Dispose();
+        DisposeQualityShaders();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using ZephMissions.Platform.Raylib.Rendering;
 using ZephMissions.Platform.Rendering.Text;
+using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 using static Raylib_cs.Raylib;
 
@@ -11,10 +12,11 @@ namespace ZephMissions.Platform.Raylib.Ui;
 /// Draws the UI's 2D primitives and text in window pixels through Raylib. Text comes from <see cref="Fonts"/>
 /// (Latin and Chinese faces found through fontconfig). Needs an open window.
 /// </summary>
-public sealed partial class RaylibUiPainter : IUiPainter, IDisposable
+public sealed partial class RaylibUiPainter : IUiPainter, ISpritePictures, IDisposable
 {
     private const float LineHeight = 1.22f;
     private readonly Stack<Rectangle> clips = new();
+    private readonly SpritePictures pictures = new();
 
     public RaylibUiPainter(FontSources? fonts = null) => Fonts = new FontLibrary(fonts ?? FontFinder.Find());
 
@@ -70,6 +72,27 @@ public sealed partial class RaylibUiPainter : IUiPainter, IDisposable
         else EndScissorMode();
     }
 
+    public void DrawSprite(Sprite sprite, Vector2 screenPosition, Vector2 size, float scale, ColorF tint) =>
+        pictures.Draw(this, sprite, screenPosition, size, scale, tint);
+
+    /// <summary>Sprite pictures kept now.</summary>
+    public int KeptPictures => pictures.Count;
+
+    /// <summary>Call once a frame after the screen layers were painted (frees pictures no longer shown).</summary>
+    public void EndFrame() => pictures.EndFrame();
+
+    /// <summary>Runs <paramref name="draw"/> with no clip applied (drawing into a picture), then restores the clips.</summary>
+    internal void WithoutClips(Action draw)
+    {
+        var saved = clips.ToArray();
+        if (saved.Length > 0) EndScissorMode();
+        clips.Clear();
+        draw();
+        ResetClips();
+        for (int i = saved.Length - 1; i >= 0; i--) clips.Push(saved[i]);
+        if (saved.Length > 0) ApplyClip(saved[0]);
+    }
+
     /// <summary>Closes clips a layer left open, so the next layer or frame starts unclipped.</summary>
     public void ResetClips()
     {
@@ -87,5 +110,9 @@ public sealed partial class RaylibUiPainter : IUiPainter, IDisposable
         return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    public void Dispose() => Fonts.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        Fonts.Dispose();
+    }
 }

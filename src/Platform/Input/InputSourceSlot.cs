@@ -18,7 +18,14 @@ public sealed class InputSourceSlot : IInputSource
         }
     }
 
-    public void Poll(InputState into) => Device?.Poll(into);
+    /// <summary>Told what the device said, each frame after the poll (a session recorder listens here).</summary>
+    public event Action<InputState>? Polled;
+
+    public void Poll(InputState into)
+    {
+        Device?.Poll(into);
+        Polled?.Invoke(into);
+    }
 
     public void SetPointerCaptured(bool captured)
     {

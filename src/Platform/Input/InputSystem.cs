@@ -19,6 +19,7 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
     private bool mouseLookWanted;
     private bool ignoreMouseUntilReleased;
     private readonly HashSet<Key> modalKeysPressed = [];
+    private readonly HashSet<PadButton> modalPadPressed = [];
 
     public IInputSource Source { get; } = source;
 
@@ -71,11 +72,15 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
     /// <summary>The keys pressed this frame while a <see cref="ModalOwner"/> holds the input.</summary>
     public IReadOnlySet<Key> ModalKeysPressed => modalKeysPressed;
 
+    /// <summary>The pad buttons pressed this frame while a <see cref="ModalOwner"/> holds the input.</summary>
+    public IReadOnlySet<PadButton> ModalPadPressed => modalPadPressed;
+
     public void FrameStart()
     {
         State.Clear();
         Source.Poll(State);
         modalKeysPressed.Clear();
+        modalPadPressed.Clear();
         if (ModalOwner is not null) KeepForModalOwner();
         State.PointerCaptured = captured;
         if (captured && (State.IsKeyPressed(Key.Escape) || Bindings.FreePointer.Any(State.IsKeyPressed)))
@@ -88,6 +93,7 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
     {
         SetPointerCaptured(false);
         modalKeysPressed.UnionWith(State.KeysPressed);
+        if (State.GamepadConnected) modalPadPressed.UnionWith(State.PadPressed);
         State.KeysDown.Clear();
         State.KeysPressed.Clear();
         State.KeysReleased.Clear();

@@ -24,4 +24,10 @@ public sealed class RenderSettings
     public Vector3 DefaultLightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
 
     public ColorF DefaultLightColor { get; set; } = new(1f, 0.96f, 0.88f);
+
+    /// <summary>Height of the ground that shadows fall on (levels stand on y = 0).</summary>
+    public float ShadowGroundY { get; set; }
+
+    /// <summary>How dark a shadow makes the ground, 0 (none) … 1 (black).</summary>
+    public float ShadowStrength { get; set; } = 0.32f;
 }

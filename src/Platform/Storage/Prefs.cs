@@ -8,7 +8,6 @@ public static class Prefs
 {
     private static IKeyValueStore store = new InMemoryKeyValueStore();
     private static int atomicDepth;
-    private static bool saveDeferred;
 
     public static IKeyValueStore Store
     {
@@ -41,18 +40,13 @@ public static class Prefs
     /// <summary>Commits every write so far; inside <see cref="Atomic"/> the commit waits for the scope's end.</summary>
     public static void Save()
     {
-        if (atomicDepth > 0)
-        {
-            saveDeferred = true;
-            return;
-        }
-
-        store.Save();
+        if (atomicDepth == 0) store.Save();
     }
 
     /// <summary>
-    /// Makes the writes until the scope is disposed one commit: the saves asked for inside it are held back and
-    /// done once at its end, so a process killed midway keeps all of them or none. Scopes nest.
+    /// Makes the writes until the scope is disposed one commit: saves asked for inside it are held back and the
+    /// scope's end commits everything at once, so a process killed midway keeps all of it or none. Scopes nest; the
+    /// outermost one commits.
     /// </summary>
     public static AtomicWrite Atomic()
     {
@@ -60,13 +54,12 @@ public static class Prefs
         return new AtomicWrite();
     }
 
-    /// <summary>The scope <see cref="Atomic"/> opens; disposing it commits what it held back.</summary>
+    /// <summary>The scope <see cref="Atomic"/> opens; disposing the outermost one commits.</summary>
     public readonly struct AtomicWrite : IDisposable
     {
         public void Dispose()
         {
-            if (atomicDepth == 0 || --atomicDepth > 0 || !saveDeferred) return;
-            saveDeferred = false;
+            if (atomicDepth == 0 || --atomicDepth > 0) return;
             store.Save();
         }
     }

@@ -31,6 +31,9 @@ public sealed class GameClock
     /// <summary>Real seconds since start, uncapped.</summary>
     public double RealTime { get; private set; }
 
+    /// <summary>The real seconds this frame was given, before the cap (what a replay must give it again).</summary>
+    public float RealDeltaTime { get; private set; }
+
     /// <summary>Frames completed since start.</summary>
     public long FrameCount { get; private set; }
 
@@ -55,6 +58,7 @@ public sealed class GameClock
     internal void BeginFrame(float realDelta)
     {
         if (realDelta < 0f) realDelta = 0f;
+        RealDeltaTime = realDelta;
         RealTime += realDelta;
         UnscaledDeltaTime = Math.Min(realDelta, MaximumDeltaTime);
         UnscaledTime += UnscaledDeltaTime;

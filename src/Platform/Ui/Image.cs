@@ -122,7 +122,8 @@ public sealed class Image : Graphic
         }
 
         var (position, drawSize) = SpriteBox(size);
-        Sprite.Draw(painter, position, drawSize, color);
+        if (painter is PainterView view) view.DrawSprite(Sprite, position, drawSize, color);
+        else Sprite.Draw(painter, position, drawSize, color);
     }
 
     private (Vector2 Position, Vector2 Size) SpriteBox(Vector2 size)

@@ -14,6 +14,12 @@ public abstract class Sprite(string name, Vector2 nativeSize)
     /// <summary>The size the sprite is designed at, in canvas units (what "set native size" applies).</summary>
     public Vector2 NativeSize { get; } = nativeSize;
 
+    /// <summary>
+    /// Whether a painter may keep the drawn picture and show it again at the same size (true for pictures that
+    /// depend on nothing but their box; a sprite whose look follows game state sets false).
+    /// </summary>
+    public bool KeepsPicture { get; init; } = true;
+
     /// <summary>Draws the sprite filling the box at <paramref name="position"/> (top left) of <paramref name="size"/>.</summary>
     public abstract void Draw(IUiPainter painter, Vector2 position, Vector2 size, ColorF tint);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.App;
 using ZephMissions.Game.Ui;
 using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 
@@ -22,6 +23,9 @@ internal sealed class GameRig : IDisposable
 
     public GameApp App { get; private set; } = null!;
 
+    /// <summary>The local date and time the game reads, moved by hand.</summary>
+    public ManualLocalClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
+
     public GameRig Start(int? level = null, string language = "en")
     {
         App?.Dispose();
@@ -29,7 +33,7 @@ internal sealed class GameRig : IDisposable
         App = GameApp.Create(new GameAppOptions
         {
             DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false, Level = level,
-            Language = language,
+            Language = language, LocalClock = Clock,
         });
         App.Input.Device = Input;
         return this;

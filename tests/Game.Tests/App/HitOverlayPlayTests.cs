@@ -10,6 +10,8 @@ public sealed class HitOverlayPlayTests
     public void A_hit_raises_the_drawn_blood_overlay_which_then_fades_away()
     {
         using var play = new PlayedLevel(2);
+        // The fight waits behind the opening message.
+        play.DismissMessage();
         var drawn = Assert.Single(RenderRegistry.Of(play.World).Overlays);
         Assert.Equal(0f, drawn.Strength);
 

@@ -17,6 +17,8 @@ public sealed class PickupPlayTests
     public void Walking_onto_a_crate_opens_it_and_the_content_reaches_the_saved_counter_and_the_hud()
     {
         using var play = new PlayedLevel(2);
+        // The fight waits behind the opening message.
+        play.DismissMessage();
         // The first crate of the second level stands at (-5, 0, -16), beside the first house, on open ground.
         var crate = play.World.FindObjectsOfType<CollectingObjects>()
             .Single(c => c.SceneObject.ActiveInHierarchy && Vector3.Distance(c.Transform.Position, new(-5f, 0f, -16f)) < 0.1f);

@@ -2,6 +2,9 @@ using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player;
+using ZephMissions.Game.Player.RotaryGun;
+using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Hosting;
@@ -56,6 +59,32 @@ internal sealed class ShippedLevel : IDisposable
         }
 
         return pad;
+    }
+
+    /// <summary>Every enemy of the current wave goes down at once (as a big enough blast would do it); the next
+    /// wave comes, or the level is won.</summary>
+    public void DestroyWave()
+    {
+        var waves = Level_Info.myScript!;
+        foreach (var enemy in waves.Enemies_in_Wave.ToArray())
+        {
+            if (enemy.GetComponent<EnemyStatus>() is { } soldier) soldier.ApplyDamage(100000f, 0);
+            else if (enemy.GetComponentInChildren<IVehicleDamage>() is { HasHealthLeft: true } vehicle)
+                vehicle.ApplyDamage(100000);
+        }
+
+        Host.Step(2);
+    }
+
+    /// <summary>The commando steps onto the level's rotary gun (put at its mount point, stick released).</summary>
+    public VulcanManager MountRotaryGun()
+    {
+        var mount = App.World.FindObjectOfType<VulcanManager>()!;
+        var point = mount.Transform.Children.Single(c => c.SceneObject.Tag == TPS_Controls.VulcanPointTag);
+        TPS_Controls.myScript!.Character!.Transform.Position = point.Position;
+        Host.StepSeconds(0.5f);
+        Assert.True(mount.Is_VulcanActive);
+        return mount;
     }
 
     public AutoplayBot Fight()

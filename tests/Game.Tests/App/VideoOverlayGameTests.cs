@@ -12,6 +12,7 @@ namespace ZephMissions.Game.Tests.App;
 /// <summary>
 /// The rewarded video as a player meets it in the game: pressed from a panel it covers the window, shows its
 /// progress and time left, takes every press and key while it plays, and tells the panel when it is closed early.
+/// And the channel's other feedback over the panels: the vibration.
 /// </summary>
 public sealed class VideoOverlayGameTests : IDisposable
 {
@@ -81,5 +82,21 @@ public sealed class VideoOverlayGameTests : IDisposable
         game.Tap(Key.Escape);
         Assert.Equal([false], results);
         Assert.DoesNotContain(PanelProbe.OpenPanels(), p => p.Name == "PausePanel");
+    }
+
+    /// <summary>The channel's vibration jolts the home screen's panels and lets them settle back.</summary>
+    [Fact]
+    public void A_vibration_shakes_the_panels_and_they_settle_back()
+    {
+        game.Start();
+        game.ButtonOf("PackPanel", "closeBtn");
+        var canvas = UIManager.instance.canvasTrans;
+        var rest = canvas.LocalPosition;
+        AdShow.AdVibLong();
+        game.Run(GameRig.Frame);
+        game.Run(GameRig.Frame);
+        Assert.NotEqual(rest, canvas.LocalPosition);
+        game.Run(1f);
+        Assert.Equal(rest, canvas.LocalPosition);
     }
 }

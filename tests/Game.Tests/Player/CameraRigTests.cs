@@ -10,6 +10,9 @@ public class CameraRigTests
 {
     private const string Facing0 = "player: { position: [0, 0, 0], yaw: 0 }";
 
+    /// <summary>What a held stick gives the look pad in one 1/64 s frame: its travel per 1/60 s, prorated.</summary>
+    private const float Share = CommandoScene.Frame / Platform.Ui.Controls.TouchPad.StickFrame;
+
     private static CommandoScene Unsmoothed(string yard = CommandoScene.Yard)
     {
         var scene = new CommandoScene(yard);
@@ -40,17 +43,18 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void Each_frame_turns_by_the_same_angle_whatever_the_frame_time()
+    public void A_held_stick_turns_the_view_by_the_same_angle_a_second_whatever_the_frame_time()
     {
+        // Half travel turns 0.5 × 1.5 degrees each 1/60 s: 45 degrees a second.
         using var scene = Unsmoothed();
         scene.Look(0.5f, 0f);
-        scene.Step(10);
-        Assert.Equal(10 * 0.5f * 1.5f, scene.Rig.lookAngle, 1e-3f);
+        scene.Step(16);
+        Assert.Equal(45f * 0.25f, scene.Rig.lookAngle, 1e-3f);
         scene.Host.FrameDelta = 1f / 30f;
-        scene.Step(10);
-        Assert.Equal(20 * 0.5f * 1.5f, scene.Rig.lookAngle, 1e-3f);
+        scene.Step(15);
+        Assert.Equal(45f * 0.75f, scene.Rig.lookAngle, 1e-3f);
         // The commando turns with the view; the pivot only pitches.
-        Assert.Equal(15f, scene.Player.EulerAngles.Y, 1e-3f);
+        Assert.Equal(33.75f, scene.Player.EulerAngles.Y, 1e-3f);
         Assert.Equal(Quaternion.Identity, scene.Controls.CameraPivot!.Transform.LocalRotation);
     }
 
@@ -62,7 +66,7 @@ public class CameraRigTests
         using var scene = Unsmoothed();
         scene.Look(0f, y);
         scene.Step();
-        Assert.Equal(-1.5f * y, scene.Rig.tiltAngle, 1e-4f);
+        Assert.Equal(-1.5f * y * Share, scene.Rig.tiltAngle, 1e-4f);
         scene.Step(100);
         Assert.Equal(limit, scene.Rig.tiltAngle);
         Assert.Equal(limit, EulerMath.Wrap180(scene.Controls.CameraPivot!.Transform.LocalEulerAngles.X), 1e-2f);
@@ -84,8 +88,9 @@ public class CameraRigTests
         scene.Hud.Is_OnFireButton = fireHeld;
         scene.Look(1f, 0f);
         scene.Step();
-        Assert.Equal((read, 0f), (scene.Rig.x, scene.Rig.y));
-        Assert.Equal(read * 1.5f, scene.Rig.lookAngle, 1e-4f);
+        Assert.Equal(read * Share, scene.Rig.x, 1e-5f);
+        Assert.Equal(0f, scene.Rig.y);
+        Assert.Equal(read * Share * 1.5f, scene.Rig.lookAngle, 1e-4f);
     }
 
     [Fact]
@@ -94,14 +99,14 @@ public class CameraRigTests
         using var scene = new CommandoScene();
         scene.Look(1f, 0f);
         scene.Step(1);
-        Assert.InRange(scene.Rig.smoothX, 0.02f, 0.1f);
+        Assert.InRange(scene.Rig.smoothX / Share, 0.02f, 0.1f);
         // 0.11 s and 0.22 s after the swipe began.
         scene.Step(6);
-        Assert.InRange(scene.Rig.smoothX, 0.55f, 0.75f);
+        Assert.InRange(scene.Rig.smoothX / Share, 0.55f, 0.75f);
         scene.Step(7);
-        Assert.InRange(scene.Rig.smoothX, 0.88f, 0.97f);
+        Assert.InRange(scene.Rig.smoothX / Share, 0.88f, 0.97f);
         scene.Step(30);
-        Assert.Equal(1f, scene.Rig.smoothX, 1e-3f);
+        Assert.Equal(1f, scene.Rig.smoothX / Share, 1e-3f);
     }
 
     [Fact]

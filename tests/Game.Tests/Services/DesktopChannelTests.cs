@@ -106,18 +106,24 @@ public sealed class DesktopChannelTests : IDisposable
         Assert.Equal(1f, world.Clock.TimeScale);
     }
 
+    /// <summary>Another hold (a pause menu) taken or let go while the video runs is what counts when it ends.</summary>
     [Theory]
-    [InlineData(1f, null, 1f)]
-    [InlineData(0f, null, 0f)]
-    [InlineData(0f, 1f, 1f)]
-    public void Game_time_holds_while_a_video_runs(float before, float? setMeanwhile, float after)
+    [InlineData(false, false, 1f)]
+    [InlineData(false, true, 0f)]
+    [InlineData(true, false, 1f)]
+    public void Game_time_holds_while_a_video_runs_and_then_only_if_something_else_holds_it(
+        bool heldBefore, bool heldAfter, float after)
     {
-        world.Clock.TimeScale = before;
+        bool paused = heldBefore;
+        Game.Core.GameTimeGate.Of(world).AddHold(() => paused);
+        world.Frame(Frame);
         AdShow.ShowVideo("Coins", _ => { });
         world.Frame(Frame);
         Assert.Equal(0f, world.Clock.TimeScale);
-        if (setMeanwhile is { } scale) world.Clock.TimeScale = scale;
-        StepSeconds(5.1f);
+        StepSeconds(2f);
+        paused = heldAfter;
+        StepSeconds(3.1f);
+        Assert.False(services.Videos.IsShowing);
         Assert.Equal(after, world.Clock.TimeScale);
     }
 

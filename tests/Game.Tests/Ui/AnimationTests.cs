@@ -5,7 +5,7 @@ using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Ui;
 
-/// <summary>Panel animations against the two clocks: opening, press feedback and bars on real time; closing fades on game time.</summary>
+/// <summary>Panel animations against the two clocks: opening, press feedback and bars on real time; closing too, so no popup stays half-faded over a pause.</summary>
 public sealed class AnimationTests : IDisposable
 {
     private readonly PanelRig rig = new();
@@ -44,28 +44,23 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_closed_during_a_pause_drops_away_at_once_but_finishes_closing_when_time_runs()
+    public void A_panel_closed_while_time_stands_still_finishes_closing_all_the_same()
     {
         ProbePanel.Register(rig.World);
         var panel = Panels.ShowPanel<ProbePanel>();
         rig.Seconds(0.5f);
         rig.World.Clock.TimeScale = 0f;
         Panels.HidePanel<ProbePanel>();
-        rig.Seconds(2f);
+        rig.Seconds(BasePanel.FadeOutTime - 0.05f);
 
         var form = panel.formTransForm!.Transform;
-        Assert.Equal(new Vector3(0, BasePanel.DropTo, 0), form.LocalPosition);
         Assert.Equal(Vector3.Zero, form.LocalScale);
-        Assert.Equal(1f, panel.panelCanvasGroup!.Alpha);
-        Assert.True(panel.SceneObject.ActiveSelf);
-        Assert.True(Panels.IsRegistered<ProbePanel>());
-
-        rig.World.Clock.TimeScale = 1f;
-        rig.Seconds(BasePanel.FadeOutTime - 0.05f);
+        Assert.True(panel.panelCanvasGroup!.Alpha < 0.2f);
         Assert.True(panel.SceneObject.ActiveSelf);
         rig.Seconds(0.1f);
         Assert.True(panel.IsDestroyed);
         Assert.False(Panels.IsRegistered<ProbePanel>());
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
     }
 
     [Fact]

@@ -125,15 +125,18 @@ public sealed class InLevelTests : IDisposable
     }
 
     [Fact]
-    public void Restart_from_pause_with_no_energy_lets_the_level_run_behind_the_pause_panel()
+    public void Restart_from_pause_with_no_energy_keeps_the_level_paused_behind_the_pause_and_energy_panels()
     {
         Play(2, brawns: 1);
         PanelRig.Brawns.Brawns = 0;
         rig.Press(nameof(GamePanel), "pauseBtn");
         rig.Seconds(0.5f);
+        var timer = TimerScript.myScript!.TimerTimeInSec;
         rig.Press(nameof(PausePanel), "restartBtn");
+        rig.Seconds(1f);
 
-        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
+        Assert.Equal(timer, TimerScript.myScript.TimerTimeInSec);
         Assert.Equal([nameof(PausePanel), "BrawnPanel"], rig.Visible().TakeLast(2));
         Assert.Equal(SceneNames.GameScene, rig.World.CurrentScene);
     }
@@ -152,9 +155,9 @@ public sealed class InLevelTests : IDisposable
 
         Assert.Equal(2, PanelRig.Brawns.Brawns);
         Assert.Equal(6, PanelRig.Brawns.tempLevelId);
-        Assert.Equal(1f, rig.World.Clock.TimeScale);
         Assert.Equal(SceneNames.LoadScene, rig.World.CurrentScene);
         rig.Seconds(0.7f);
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
         Assert.Equal([nameof(Game.Ui.Loading.LoadPanel)], rig.Visible());
     }
 
@@ -171,6 +174,7 @@ public sealed class InLevelTests : IDisposable
         rig.Seconds(0.5f);
         rig.TakePlacements();
         rig.Press(panel, "homeBtn");
+        rig.Step();
 
         Assert.Equal(1f, rig.World.Clock.TimeScale);
         Assert.Equal(SceneNames.LoadHomeScene, rig.World.CurrentScene);

@@ -147,4 +147,36 @@ public class InputSystemTests
         foreach (var action in Enum.GetValues<GameAction>())
             Assert.Contains(InputBindings.Default.For(action)!.Meaning, text);
     }
+
+    /// <summary>A modal owner takes the keyboard and pad for itself: the game sees no action, move or look.</summary>
+    [Fact]
+    public void While_a_modal_owner_holds_the_input_only_it_sees_keys_and_pad_presses()
+    {
+        using var rig = new Rig();
+        rig.Source.GamepadConnected = true;
+        rig.Input.MouseLookWanted = true;
+        rig.Source.Hold(Key.R);
+        rig.Frame();
+        Assert.True(rig.Input.IsDown(GameAction.Reload));
+
+        rig.Input.ModalOwner = this;
+        Assert.False(rig.Input.PointerCaptured);
+        rig.Source.Tap(Key.Escape);
+        rig.Source.Hold(Key.W);
+        rig.Source.HoldPad(PadButton.East);
+        rig.Source.SetAxis(PadAxis.RightX, 1f);
+        rig.Frame();
+        Assert.False(rig.Input.IsDown(GameAction.Reload));
+        Assert.True(rig.Input.WasReleased(GameAction.Reload));
+        Assert.False(rig.Input.WasPressed(GameAction.Pause));
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (rig.Input.MoveAxis, rig.Input.LookStick));
+        Assert.Contains(Key.Escape, rig.Input.ModalKeysPressed);
+        Assert.Contains(PadButton.East, rig.Input.ModalPadPressed);
+
+        rig.Input.ModalOwner = null;
+        rig.Frame();
+        Assert.Empty(rig.Input.ModalKeysPressed);
+        Assert.True(rig.Input.IsDown(GameAction.Crouch));
+        Assert.Equal(0.6f, rig.Input.MoveAxis.Y, 3);
+    }
 }

@@ -19,11 +19,17 @@ public sealed partial class AutoplayBot
     /// <summary>The view turns to the enemies (rather than along the walk) in the last metres to a spot.</summary>
     private const float FaceEnemiesWithin = 2.5f;
 
-    /// <summary>Once the wave is alert, a walk stops to fire only at enemies nearer than this.</summary>
+    /// <summary>Once the wave is alert, enemies nearer than this stop any walk to be shot at.</summary>
     private const float FireOnTheWayWithin = 12f;
+
+    /// <summary>A walk with no more than this left goes on to its cover even with an enemy in sight.</summary>
+    private const float CoverNearBy = 6f;
 
     /// <summary>Where the camera's pivot sits over the commando crouched in cover.</summary>
     private static readonly Vector3 CoverPivot = new(0f, 1.65f, 0f);
+
+    /// <summary>Nearer than this to the view an enemy is stepped away from.</summary>
+    private const float TooClose = 3f;
 
     /// <summary>A hunt walks up to this distance from the enemy it goes for, unless it comes into sight before.</summary>
     private const float HuntStop = 1.5f;
@@ -65,7 +71,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        int spot = ChooseSpot(from);
+        int spot = Style == AutoplayStyle.Cover ? ChooseSpot(from) : -1;
         if (spot >= 0)
         {
             goalSpot = spot;
@@ -145,14 +151,15 @@ public sealed partial class AutoplayBot
 
     private void Walk(float now)
     {
-        bool stopToShoot = target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted);
+        bool stopToShoot = target is not null && (target.Distance < FireOnTheWayWithin || !WaveAlerted ||
+                                                  (!HasScope && walk.Remaining > CoverNearBy));
         ScopeFor(stopToShoot ? target : null, now);
         if (StandingUp(now) || LookingRound(now)) return;
 
         if (stopToShoot)
         {
-            // An enemy that has not noticed him yet, or one too close to walk past: stop and shoot.
-            pad.Move(Vector2.Zero);
+            // An enemy in sight: stop and shoot rather than walk on under fire.
+            StepBackFrom(target!);
             AimAt(target!);
             Trigger(now, allowed: true, fromCover: false);
             walk.Hold(now);
@@ -208,6 +215,24 @@ public sealed partial class AutoplayBot
         return true;
     }
 
+    /// <summary>
+    /// Standing to shoot: an enemy right by him is inside the view's reach (the camera looks over his shoulder),
+    /// so he steps away from it until it is in front of the crosshair again; otherwise he stands still.
+    /// </summary>
+    private void StepBackFrom(EnemyTrack enemy)
+    {
+        var away = senses.PlayerPosition - enemy.Position;
+        away.Y = 0f;
+        if (enemy.Distance > TooClose || away.LengthSquared() < 1e-4f)
+        {
+            pad.Move(Vector2.Zero);
+            return;
+        }
+
+        float relative = AimControl.YawError(senses.Rig!.lookAngle, Vector3.Normalize(away)) * (MathF.PI / 180f);
+        pad.Move(new Vector2(MathF.Sin(relative), MathF.Cos(relative)));
+    }
+
     private static bool WaveAlerted => Core.Level_Info.myScript?.Is_EnemiesAlert ?? false;
 
     private void GiveUpWalk()
@@ -242,7 +267,7 @@ public sealed partial class AutoplayBot
         if (StandingUp(now) || LookingRound(now)) return;
         if (target is not null)
         {
-            pad.Move(Vector2.Zero);
+            StepBackFrom(target);
             AimAt(target);
             Trigger(now, allowed: true, fromCover: false);
             walk.Hold(now);
@@ -258,7 +283,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (now >= nextCoverLook)
+        if (now >= nextCoverLook && Style == AutoplayStyle.Cover)
         {
             // As the fight moves a spot may come to bring him nearer after all.
             nextCoverLook = now + 1f;

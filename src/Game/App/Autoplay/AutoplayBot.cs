@@ -29,10 +29,11 @@ public sealed partial class AutoplayBot : IWorldSystem
     private int lastWave;
     private double nextNoticeTap;
 
-    private AutoplayBot(World world, int level, int seed)
+    private AutoplayBot(World world, int level, int seed, AutoplayStyle style)
     {
         this.world = world;
         Level = level;
+        Style = style;
         senses = new BotSenses(world);
         random = new GameRandom(seed);
     }
@@ -57,6 +58,8 @@ public sealed partial class AutoplayBot : IWorldSystem
 
     public int Level { get; }
 
+    public AutoplayStyle Style { get; }
+
     /// <summary>Set once the level is won or lost.</summary>
     public AutoplayOutcome? Outcome { get; private set; }
 
@@ -75,9 +78,10 @@ public sealed partial class AutoplayBot : IWorldSystem
     public (string Key, object? Value) DumpSection() => ("autoplay", Activity);
 
     /// <summary>The bot's pad goes into the game's input slot, in place of any other device.</summary>
-    public static AutoplayBot Install(World world, InputSourceSlot input, int level, int seed = 1)
+    public static AutoplayBot Install(World world, InputSourceSlot input, int level, int seed = 1,
+        AutoplayStyle style = AutoplayStyle.Cover)
     {
-        var bot = new AutoplayBot(world, level, seed);
+        var bot = new AutoplayBot(world, level, seed, style);
         input.Device = bot.pad.Device;
         world.AddSystem(bot);
         return bot;
@@ -154,6 +158,7 @@ public sealed partial class AutoplayBot : IWorldSystem
 
         target = CanFire ? ChooseTarget() : null;
         UseMedkitWhenHurt(now);
+        if (Dodging(now)) return;
         switch (mode)
         {
             case Mode.Choosing:

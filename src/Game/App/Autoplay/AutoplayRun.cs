@@ -22,9 +22,10 @@ public static class AutoplayRun
     /// <summary>Real seconds the window stays open after the outcome.</summary>
     public const double WindowLingerSeconds = 4;
 
-    public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed)
+    public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed,
+        AutoplayStyle style = AutoplayStyle.Cover)
     {
-        var bot = Attach(app, level, seed);
+        var bot = Attach(app, level, seed, style);
         var host = new HeadlessHost(app.World);
         float limit = app.Catalog.Get(level)?.TimeLimit ?? 0f;
         int frames = (int)MathF.Ceiling((limit + SpareSeconds) / host.FrameDelta);
@@ -35,17 +36,18 @@ public static class AutoplayRun
     }
 
     /// <summary>Puts the bot into a game about to run in the window; the outcome line goes to <paramref name="report"/>.</summary>
-    public static AutoplayBot InWindow(GameApp app, int level, TextWriter report, int seed = DefaultSeed)
+    public static AutoplayBot InWindow(GameApp app, int level, TextWriter report, int seed = DefaultSeed,
+        AutoplayStyle style = AutoplayStyle.Cover)
     {
-        var bot = Attach(app, level, seed);
+        var bot = Attach(app, level, seed, style);
         app.World.AddSystem(new Reporter(app, bot, report));
         return bot;
     }
 
     /// <summary>The bot takes the game's input, and the state dump (if any) tells what it is doing.</summary>
-    private static AutoplayBot Attach(GameApp app, int level, int seed)
+    private static AutoplayBot Attach(GameApp app, int level, int seed, AutoplayStyle style)
     {
-        var bot = AutoplayBot.Install(app.World, app.Input, level, seed);
+        var bot = AutoplayBot.Install(app.World, app.Input, level, seed, style);
         app.Dump?.AddSection(bot.DumpSection);
         return bot;
     }

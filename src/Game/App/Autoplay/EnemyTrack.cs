@@ -11,11 +11,14 @@ namespace ZephMissions.Game.App.Autoplay;
 /// </summary>
 public sealed class EnemyTrack
 {
-    /// <summary>Aim height on an enemy without soldier colliders (a vehicle): metres above its origin.</summary>
+    /// <summary>Aim height on an enemy with neither soldier parts nor a hull: metres above its origin.</summary>
     private const float PlainAimHeight = 1.2f;
 
     private readonly Collider? head;
     private readonly Collider? chest;
+
+    /// <summary>A vehicle's or aircraft's own hull, the box its hits land on.</summary>
+    private readonly Collider? hull;
     private bool hasPosition;
 
     public EnemyTrack(SceneObject enemy)
@@ -27,6 +30,7 @@ public sealed class EnemyTrack
             if (c.IsTrigger) continue;
             if (c.SceneObject.Tag == "Enemy_Head") head ??= c;
             else if (c.SceneObject.Tag == "Enemy_Spine" && c is CapsuleCollider) chest ??= c;
+            else if (c.Enabled && (hull is null || c.SceneObject == enemy && hull.SceneObject != enemy)) hull = c;
         }
     }
 
@@ -61,7 +65,9 @@ public sealed class EnemyTrack
 
     public Vector3 HeadPoint => head is null ? ChestPoint + new Vector3(0f, 0.45f, 0f) : CentreOf(head);
 
-    public Vector3 ChestPoint => chest is null ? Position + new Vector3(0f, PlainAimHeight, 0f) : CentreOf(chest);
+    public Vector3 ChestPoint => chest is not null ? CentreOf(chest)
+        : hull is { Enabled: true } ? CentreOf(hull)
+        : Position + new Vector3(0f, PlainAimHeight, 0f);
 
     /// <summary>Whether a collider belongs to this enemy.</summary>
     public bool Owns(Collider collider)

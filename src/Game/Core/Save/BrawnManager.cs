@@ -34,12 +34,14 @@ public sealed partial class BrawnManager
     /// <summary>Local "now" for the refill stamp; tests fix it.</summary>
     public static ILocalClock LocalClock { get; set; } = new SystemLocalClock();
 
-    /// <summary>Drops the manager (and sets the clock) so the next use starts from the store as a new run would.</summary>
-    internal static void ResetForTests(ILocalClock? clock = null)
+    /// <summary>Drops the manager and sets the clock: the next use reads the store as a new run of the process does.</summary>
+    public static void StartRun(ILocalClock clock)
     {
         instance = null;
-        LocalClock = clock ?? new SystemLocalClock();
+        LocalClock = clock;
     }
+
+    internal static void ResetForTests(ILocalClock? clock = null) => StartRun(clock ?? new SystemLocalClock());
 
     public int Coins
     {

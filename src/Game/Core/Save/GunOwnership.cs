@@ -27,6 +27,23 @@ public static class GunOwnership
         Prefs.Save();
     }
 
+    /// <summary>
+    /// Buys gun <paramref name="gunId"/> for <paramref name="price"/> coins: the coins and the gun are one commit.
+    /// False, taking nothing, when the player has fewer coins than the price.
+    /// </summary>
+    public static bool Buy(int gunId, int price)
+    {
+        var store = BrawnManager.Instance;
+        if (store.Coins < price) return false;
+        using (Prefs.Atomic())
+        {
+            store.DelCoins(price);
+            Prefs.SetInt(SaveKeys.ShootGun(gunId), Owned);
+        }
+
+        return true;
+    }
+
     /// <summary>Puts a gun in use: every gun of ids 0 … gunCount - 1 that was in use goes back to owned.</summary>
     public static void Use(int gunId, int gunCount)
     {

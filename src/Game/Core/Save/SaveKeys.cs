@@ -21,6 +21,14 @@ public static class SaveKeys
     public const string CheckDay = "checkDay";
     public const string CheckDayCount = "checkDayCount";
     public const string GirdBoxPrefix = "GirdBox";
+
+    // Reward bookkeeping the panels keep so no grant is lost when a panel closes or the game stops.
+    /// <summary>Wheel spins paid for or earned and not yet played out.</summary>
+    public const string TurnSpinsOwed = "ZephMissionsTurnSpins";
+
+    /// <summary>The day (date text) the box grid's free draws were last counted for, and how many were made.</summary>
+    public const string GirdFreeDay = "GirdFreeDay";
+    public const string GirdFreeCount = "GirdFreeCount";
     public const string GameMusicValue = "GameMusicValue";
     public const string GameSoundValue = "GameSoundValue";
 

@@ -70,6 +70,7 @@ public static class RotaryGunFactory
         gun.Transform.LocalPosition = muzzle;
         gun.Transform.Find("Model")!.LocalPosition = -muzzle;
         var weapon = gun.GetComponent<WeaponManger>()!;
+        weapon.Is_Mounted = true;
         weapon.MuzzleSplash = RotaryGunEffects.Flash;
         weapon.Imapact_Concrete = RotaryGunEffects.ShortImpact(ImpactSurface.Concrete);
         weapon.Imapact_Iron = RotaryGunEffects.ShortImpact(ImpactSurface.Iron);

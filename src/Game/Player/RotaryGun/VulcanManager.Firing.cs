@@ -1,18 +1,37 @@
+using ZephMissions.Game.Core;
+
 namespace ZephMissions.Game.Player.RotaryGun;
 
 public sealed partial class VulcanManager
 {
     /// <summary>
-    /// Fire pressed or held (once per frame): the barrels spin up, and past <see cref="FiringSpin"/> the gun fires
-    /// on every call without waiting for its own fire interval. A spin-down under way stops.
+    /// Fire pressed or held (once per frame; a press and the same frame's held fire count once): the barrels spin
+    /// up, and past <see cref="FiringSpin"/> the gun fires 60 shots a second without waiting for its own fire
+    /// interval — at 60 frames a second, one shot a frame. A spin-down under way stops. A dry gun spins but
+    /// fires nothing.
     /// </summary>
     public void VulcanFire()
     {
-        if (!Is_VulcanCanFire) return;
+        if (!Is_VulcanCanFire || GameManager.LevelIsOver) return;
         CancelInvoke();
-        if (ValueInc > TopSpin) ValueInc = MathF.Max(TopSpin, ValueInc - SpinUpStep);
-        if (ValueInc >= FiringSpin) return;
-        Gun?.Firing();
+        if (Clock.FrameCount == heldFrame) return;
+        heldFrame = Clock.FrameCount;
+        // Frames of 1/60 s this frame stands for: the spin and the shots are rates, whatever the frame rate.
+        float frames = FramePace.Frames(Clock.DeltaTime);
+        if (ValueInc > TopSpin) ValueInc = MathF.Max(TopSpin, ValueInc - SpinUpStep * frames);
+        if (ValueInc >= FiringSpin)
+        {
+            shotsDue = NotFiring;
+            return;
+        }
+
+        // One shot each 1/60 s; the first as soon as the barrels turn fast enough.
+        shotsDue = shotsDue < 0f ? MathF.Max(frames, 1f) : shotsDue + frames;
+        for (; shotsDue >= 1f; shotsDue -= 1f)
+        {
+            if (Gun is { RoundsLeft: > 0 } gun) gun.Firing();
+        }
+
         GunAnim?.SetBool(FiringParameter, true);
         Is_VulcanFiring = true;
     }

@@ -23,8 +23,11 @@ public sealed partial class VulcanManager : Component, IVulcanMount, IRotaryGunT
     /// <summary>Spin the barrels must pass before the gun fires.</summary>
     public const float FiringSpin = -100f;
 
-    /// <summary>Spin gained by each frame of held fire.</summary>
+    /// <summary>Spin gained by each 1/60 s of held fire.</summary>
     public const float SpinUpStep = 5f;
+
+    /// <summary>The time the spin-up step and each shot are counted in (one frame at 60 frames a second).</summary>
+    public const float ReferenceFrame = Core.FramePace.Reference;
 
     /// <summary>Spin lost by each spin-down step, and the wait between steps.</summary>
     public const float SpinDownStep = 15f;
@@ -67,6 +70,12 @@ public sealed partial class VulcanManager : Component, IVulcanMount, IRotaryGunT
     /// <summary>The heat time left in minutes and seconds (kept, not shown).</summary>
     public int min;
     public int sec;
+
+    // The frame whose held fire has been counted, and the shots owed to the fire rate so far (none while the
+    // barrels turn too slowly to fire).
+    private const float NotFiring = -1f;
+    private long heldFrame = -1;
+    private float shotsDue = NotFiring;
 
     private WeaponManger? Gun => Vulcan_Gun.IsAlive() ? Vulcan_Gun!.GetComponent<WeaponManger>() : null;
 

@@ -1,3 +1,4 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Scene;
@@ -46,9 +47,10 @@ public sealed class SniperManager : Component, ISniperRifle
     /// <summary>Closing the scope leaves the rifle able to fire: once opened, it fires with or without it.</summary>
     public void SniperDeactivate() => Is_SniperFire = true;
 
-    /// <summary>Fire pressed or held: one shot whenever the rifle is ready, at its own fire interval.</summary>
+    /// <summary>Fire pressed or held: one shot whenever the rifle is ready, at its own fire interval, while the level is on.</summary>
     public void SniperFire()
     {
+        if (GameManager.LevelIsOver) return;
         if (Rifle is { Is_ReadyToFire: true } rifle) rifle.Firing();
     }
 

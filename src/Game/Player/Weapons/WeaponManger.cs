@@ -60,6 +60,12 @@ public sealed partial class WeaponManger : Component
 
     public bool Is_Sniper;
 
+    /// <summary>
+    /// A gun fixed on a mount (the rotary gun): the commando's reloads are for his own gun, so an empty magazine
+    /// here hands nothing to them; the gun just stays dry.
+    /// </summary>
+    public bool Is_Mounted;
+
     /// <summary>The clip each trigger pull plays.</summary>
     public string ShotSound = SoundPaths.Bullet;
 
@@ -97,6 +103,7 @@ public sealed partial class WeaponManger : Component
         }
 
         // Pulled on an empty magazine: reload unless the player is already busy shooting or reloading.
+        if (Is_Mounted) return;
         switch (PlayerState)
         {
             case PlayerStates.Firing or PlayerStates.CrouchFiring or PlayerStates.CrouchReloading or PlayerStates.Reloading:
@@ -122,6 +129,7 @@ public sealed partial class WeaponManger : Component
     /// <summary>The magazine ran dry with this shot: the reload that suits the player's pose.</summary>
     private void HandOffReload()
     {
+        if (Is_Mounted) return;
         switch (PlayerState)
         {
             case PlayerStates.CrouchFiring or PlayerStates.Crouch:

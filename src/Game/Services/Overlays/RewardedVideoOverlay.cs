@@ -1,3 +1,4 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
@@ -7,14 +8,14 @@ namespace ZephMissions.Game.Services.Overlays;
 
 /// <summary>
 /// The desktop's rewarded "video": a dimmed card over the whole window with the video's progress, the time left and
-/// a close button. It counts real (unscaled) time and holds game time still while it runs; it succeeds only when the
-/// countdown reaches its end, and fails when closed early (the button or Esc) or removed. While it plays it is modal:
-/// its backdrop takes every press and the keyboard and pad reach nothing under it.
+/// a close button. It counts real (unscaled) time and holds game time still while it runs (through the world's
+/// <see cref="GameTimeGate"/>, so a pause taken meanwhile is kept when it ends); it succeeds only when the
+/// countdown reaches its end, and fails when closed early (the button, Esc or the pad's B or Back) or removed. While
+/// it plays it is modal: its backdrop takes every press and the keyboard and pad reach nothing under it.
 /// </summary>
 public sealed class RewardedVideoOverlay : Component
 {
     private Action<bool>? finished;
-    private float heldTimeScale = 1f;
     private RewardedVideoView? view;
 
     public string RewardTag { get; private set; } = "";
@@ -42,8 +43,7 @@ public sealed class RewardedVideoOverlay : Component
         RewardTag = rewardTag;
         Duration = Remaining = MathF.Max(0f, seconds);
         finished = onFinished;
-        heldTimeScale = Clock.TimeScale;
-        Clock.TimeScale = 0f;
+        GameTimeGate.Of(World).Refresh();
         if (GetComponent<Canvas>() is not null && view is null)
         {
             view = RewardedVideoView.Build(SceneObject);
@@ -62,14 +62,9 @@ public sealed class RewardedVideoOverlay : Component
     protected override void Update()
     {
         if (!IsRunning) return;
-        // Someone else set the time scale while the video ran (a panel closing): that is the one to go back to.
-        if (Clock.TimeScale != 0f)
-        {
-            heldTimeScale = Clock.TimeScale;
-            Clock.TimeScale = 0f;
-        }
-
-        if (Input?.ModalKeysPressed.Contains(Key.Escape) == true)
+        if (Input is { } input && (input.ModalKeysPressed.Contains(Key.Escape) ||
+                                   input.ModalPadPressed.Contains(PadButton.East) ||
+                                   input.ModalPadPressed.Contains(PadButton.Back)))
         {
             Close();
             return;
@@ -88,18 +83,25 @@ public sealed class RewardedVideoOverlay : Component
         if (finished is not { } done) return;
         finished = null;
         if (Input is { } input && ReferenceEquals(input.ModalOwner, this)) input.ModalOwner = null;
-        Clock.TimeScale = heldTimeScale;
+        GameTimeGate.Of(World).Refresh();
         if (removeObject) Destroy(SceneObject);
         done(watched);
     }
 }
 
 /// <summary>Puts a <see cref="RewardedVideoOverlay"/> over the game for each video; it survives scene loads.</summary>
-public sealed class OverlayVideoPresenter(World world) : IVideoPresenter
+public sealed class OverlayVideoPresenter : IVideoPresenter
 {
     public const string ObjectName = "RewardedVideo";
 
+    private readonly World world;
     private RewardedVideoOverlay? current;
+
+    public OverlayVideoPresenter(World world)
+    {
+        this.world = world;
+        GameTimeGate.Of(world).AddHold(() => IsShowing);
+    }
 
     public bool IsShowing => current.IsAlive() && current!.IsRunning;
 

@@ -1,3 +1,4 @@
+using ZephMissions.Game.Core;
 using System.Collections;
 using System.Numerics;
 using ZephMissions.Game.Services;
@@ -29,19 +30,22 @@ public abstract class BonusPanel : BasePanel
     /// <summary>The panel is on its way out; its game takes no more taps.</summary>
     public bool IsClosing { get; private set; }
 
+    protected override PanelTimeHold TimeHold => PanelTimeHold.Always;
+
     public override void ShowPanel()
     {
         IsClosing = false;
         PanelFadeIn();
-        Clock.TimeScale = 0f;
+        GameTimeGate.Of(World).Refresh();
     }
 
+    /// <summary>Closing lets time run again, unless something else holds it (the pause menu under the game).</summary>
     public override void HidePanel(Action? cellBack)
     {
         IsClosing = true;
         base.HidePanel(cellBack);
         if (World.FindWithTag(HostTag) is { } host) World.Destroy(host);
-        Clock.TimeScale = 1f;
+        GameTimeGate.Of(World).Refresh();
     }
 
     protected override void OnDestroy()

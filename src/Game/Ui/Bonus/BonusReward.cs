@@ -15,13 +15,13 @@ public static class BonusReward
     }
 
     /// <summary>
-    /// The answer of the video a bonus game asked for: watched to the end, time runs again, the game's panel closes
-    /// if it is still open, and the drawn prize is granted and shown; otherwise nothing.
+    /// The answer of the video a bonus game asked for: watched to the end, the game's panel closes if it is still
+    /// open (time runs again unless something else holds it), and the drawn prize is granted and shown; otherwise
+    /// nothing.
     /// </summary>
     public static void OnVideo<TPanel>(World world, bool watched) where TPanel : BasePanel
     {
         if (!watched) return;
-        world.Clock.TimeScale = 1f;
         UIManager.instance.HidePanel<TPanel>();
         var prize = Draw(world.Random);
         prize.Grant();

@@ -14,7 +14,7 @@ public sealed class MenuScene : Component
 
     protected override void Start()
     {
-        Clock.TimeScale = 1f;
+        Core.GameTimeGate.Of(World).RunUnlessHeld();
         UIManager.instance.ShowPanel<MainPanel>();
         if (Prefs.GetInt(SavePackGetState) <= 0) UIManager.instance.ShowPanel(PanelNames.PackPanel);
         Invoke(RequestMenuOperation, 0.5f);

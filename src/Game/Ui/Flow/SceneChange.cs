@@ -11,13 +11,13 @@ public static class SceneChange
     /// <summary>Closes the home, overlay and result panels that are open and loads <paramref name="scene"/> after the bar.</summary>
     public static void LoadAfterBar(World world, string scene)
     {
-        world.Clock.TimeScale = 1f;
         var ui = UIManager.instance;
         ui.HidePanel<WinPanel>();
         ui.HidePanel<LostPanel>();
         ui.HidePanel<PausePanel>();
         ui.HidePanel<MainPanel>();
         ui.HidePanel<GamePanel>();
+        Core.GameTimeGate.Of(world).RunUnlessHeld();
         ui.ShowPanel<LoadPanel>().GoMain(() => world.LoadScene(scene));
     }
 }

@@ -8,7 +8,7 @@ public sealed class StartScene : Component
 {
     protected override void Start()
     {
-        Clock.TimeScale = 1f;
+        Core.GameTimeGate.Of(World).RunUnlessHeld();
         UIManager.instance.ShowPanel<StartPanel>();
     }
 }

@@ -35,6 +35,9 @@ public sealed class MainPanel : BasePanel
     /// <summary>Time elapsed since the refill stamp, as of the last frame.</summary>
     public TimeSpan timeSpan;
 
+    /// <summary>It is the screen itself, not a popup over it.</summary>
+    protected override PanelTimeHold TimeHold => PanelTimeHold.None;
+
     protected override void Init()
     {
         FirstRun.InitIfNeeded();

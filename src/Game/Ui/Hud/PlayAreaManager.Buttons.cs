@@ -22,10 +22,12 @@ public sealed partial class PlayAreaManager
 
     /// <summary>
     /// A throw button: throws when there is one left and the thrower is ready; with none left at the press, the
-    /// offer panel opens instead. Every press asks for the in-game pause placement.
+    /// offer panel opens instead. Every press asks for the in-game pause placement. Once the level is won or lost
+    /// (the win panel is 2 s away) the button does nothing and spends nothing.
     /// </summary>
     private void Throw(int count, IPlayerThrower? thrower, int kind, string key, string offerPanel)
     {
+        if (GameManager.LevelIsOver) return;
         if (count > 0 && thrower is { IsReadyToThrow: true } && TPS_Controls.myScript is { } player)
         {
             player.GrenadeCall_In(kind);

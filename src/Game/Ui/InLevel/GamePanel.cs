@@ -12,6 +12,9 @@ public sealed class GamePanel : BasePanel
 
     public Button? settingBtn;
 
+    /// <summary>It is the screen itself, not a popup over it.</summary>
+    protected override PanelTimeHold TimeHold => PanelTimeHold.None;
+
     protected override void Init()
     {
         pauseBtn.OnPress(() => UIManager.instance.ShowPanel<PausePanel>());
@@ -24,7 +27,7 @@ public sealed class GamePanel : BasePanel
         if (World.GetSystem<InputSystem>() is not { } input || !input.WasPressed(GameAction.Pause)) return;
         if (GameManager.myScript is { IsLevelOver: true }) return;
         var ui = UIManager.instance;
-        bool paused = ui.IsRegistered<PausePanel>() && Clock.TimeScale == 0f;
+        bool paused = ui.IsRegistered<PausePanel>() && ui.GetPanel<PausePanel>().IsOpen;
         if (paused) ui.GetPanel<PausePanel>().Resume();
         else pauseBtn?.Click();
     }

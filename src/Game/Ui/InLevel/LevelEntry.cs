@@ -6,7 +6,7 @@ using ZephMissions.Platform.Scene;
 namespace ZephMissions.Game.Ui.InLevel;
 
 /// <summary>
-/// The way into a level from the result and pause panels: normal speed, one energy point, then the loading scene.
+/// The way into a level from the result and pause panels: one energy point, then the loading scene.
 /// With no energy the energy panel opens instead and nothing is spent.
 /// </summary>
 public static class LevelEntry
@@ -26,14 +26,17 @@ public static class LevelEntry
     /// <summary>Back to the home screen; no energy is involved.</summary>
     public static void GoHome(World world)
     {
-        world.Clock.TimeScale = 1f;
+        GameTimeGate.Of(world).RunUnlessHeld();
         world.LoadScene(SceneNames.LoadHomeScene);
         AdShow.AdHome();
     }
 
+    /// <summary>
+    /// Time is left alone: with no energy the level stays paused behind the pause and energy panels; with energy the
+    /// loading scene closes the pause menu and time runs again.
+    /// </summary>
     private static bool Enter(World world, bool nextLevel)
     {
-        world.Clock.TimeScale = 1f;
         var store = BrawnManager.Instance;
         if (!store.TryPayLevelEntry())
         {
@@ -42,6 +45,7 @@ public static class LevelEntry
         }
 
         if (nextLevel) store.tempLevelId = After(store.tempLevelId);
+        GameTimeGate.Of(world).RunUnlessHeld();
         world.LoadScene(SceneNames.LoadScene);
         AdShow.AdInGame();
         return true;

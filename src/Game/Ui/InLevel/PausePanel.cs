@@ -1,3 +1,4 @@
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Ui;
 
@@ -14,17 +15,19 @@ public sealed class PausePanel : LevelMenuPanel
         resumeBtn?.OnClick.AddListener(Resume);
     }
 
+    protected override PanelTimeHold TimeHold => PanelTimeHold.Always;
+
     public override void ShowPanel()
     {
         PanelFadeIn();
-        Clock.TimeScale = 0f;
+        GameTimeGate.Of(World).Refresh();
         AdShow.AdPause();
     }
 
     public override void HidePanel(Action? cellBack)
     {
-        Clock.TimeScale = 1f;
         base.HidePanel(cellBack);
+        GameTimeGate.Of(World).Refresh();
     }
 
     public void Resume()

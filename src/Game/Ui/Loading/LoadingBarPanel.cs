@@ -20,6 +20,9 @@ public abstract class LoadingBarPanel : BasePanel
     /// <summary>Bar fraction added per step.</summary>
     public float speed = 0.1f;
 
+    /// <summary>A loading screen covers a scene change, not a fight.</summary>
+    protected override PanelTimeHold TimeHold => PanelTimeHold.None;
+
     /// <summary>One of the backgrounds, drawn uniformly.</summary>
     protected void ShowRandomBackground()
     {

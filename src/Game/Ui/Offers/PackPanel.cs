@@ -40,6 +40,26 @@ public sealed class PackPanel : HomePopupPanel
         ShowGetButton();
     }
 
+    /// <summary>
+    /// Gives the pack once, in one commit: gun 2, 40 energy, 5000 coins and the collected state under
+    /// <paramref name="stateKey"/>. False, giving nothing, when it was collected already.
+    /// </summary>
+    public static bool Claim(string stateKey = SaveKeys.PackGetState)
+    {
+        if (Prefs.GetInt(stateKey) > 0) return false;
+        using (Prefs.Atomic())
+        {
+            // A carbine already in use stays in use: the pack only adds what the player does not have.
+            GunOwnership.Grant(PackGun);
+            var store = BrawnManager.Instance;
+            store.AddBrawns(PackBrawns);
+            store.AddCoins(PackCoins);
+            Prefs.SetInt(stateKey, 1);
+        }
+
+        return true;
+    }
+
     /// <summary>The get button shows only while the pack is not collected.</summary>
     private void ShowGetButton() => getPackBtn?.SceneObject.SetActive(Prefs.GetInt(SavePackGetState) <= 0);
 
@@ -51,13 +71,7 @@ public sealed class PackPanel : HomePopupPanel
             return;
         }
 
-        // A carbine already in use stays in use: the pack only adds what the player does not have.
-        GunOwnership.Grant(PackGun);
-        var store = BrawnManager.Instance;
-        store.AddBrawns(PackBrawns);
-        store.AddCoins(PackCoins);
-        Prefs.SetInt(SavePackGetState, 1);
-        Prefs.Save();
+        if (!Claim(SavePackGetState)) return;
         var home = UIManager.instance.GetPanel<MainPanel>();
         home.ChangeBrawn();
         home.ChangeCoins();

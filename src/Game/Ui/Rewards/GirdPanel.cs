@@ -8,16 +8,14 @@ using ZephMissions.Platform.Ui;
 namespace ZephMissions.Game.Ui.Rewards;
 
 /// <summary>
-/// The nine-box draw: each box holds a fixed prize and opens once for good. The first boxes of an opening of the
-/// panel are free; after that each box costs a video. Which closed box opens is drawn at random.
+/// The nine-box draw: each box holds a fixed prize and opens once for good. Each day gives the player two free
+/// boxes, however often the panel is opened; after that each box costs a video. Which closed box opens is drawn at
+/// random.
 /// </summary>
 public sealed class GirdPanel : BasePanel
 {
     /// <summary>Seconds a reward picture takes to grow in.</summary>
     public const float GrowTime = 1f;
-
-    /// <summary>The video button replaces the free one once this many boxes or fewer remain closed.</summary>
-    public const int VideoFromClosed = 7;
 
     public Button? closeBtn;
 
@@ -39,7 +37,7 @@ public sealed class GirdPanel : BasePanel
     /// <summary>The boxes still closed.</summary>
     public List<int> dwIds = [.. Enumerable.Range(0, GirdBoxes.Count)];
 
-    /// <summary>Free draws made since the panel was created.</summary>
+    /// <summary>Free draws made today (read from the saves as the panel opens).</summary>
     public int drawCount;
 
     public int drawLimitCount = 2;
@@ -65,7 +63,8 @@ public sealed class GirdPanel : BasePanel
         openBtn.OnPress(VideoDraw);
         freeBtn.OnPress(FreeDraw);
         openBtn?.SceneObject.SetActive(false);
-        if (dwIds.Count <= VideoFromClosed) OfferVideo();
+        drawCount = GirdBoxes.FreeDrawsOn(World.LocalClock.Now);
+        if (drawCount >= drawLimitCount) OfferVideo();
     }
 
     public override void ShowPanel()
@@ -83,9 +82,16 @@ public sealed class GirdPanel : BasePanel
             return;
         }
 
-        drawCount += 1;
-        if (drawCount <= drawLimitCount) OpenBox(DrawClosedBox());
-        if (drawCount == drawLimitCount) OfferVideo();
+        var now = World.LocalClock.Now;
+        drawCount = GirdBoxes.FreeDrawsOn(now);
+        if (drawCount < drawLimitCount)
+        {
+            int box = DrawClosedBox();
+            if (GirdBoxes.Open(box, freeDrawOn: now)) ShowOpened(box);
+            drawCount = GirdBoxes.FreeDrawsOn(now);
+        }
+
+        if (drawCount >= drawLimitCount) OfferVideo();
     }
 
     /// <summary>A box for a video watched to the end; nothing when every box is open.</summary>
@@ -98,16 +104,26 @@ public sealed class GirdPanel : BasePanel
                 return;
             }
 
-            if (dwIds.Count > 0) OpenBox(DrawClosedBox());
+            // The grid that asked may have closed during the video: the box is opened all the same, and shown on
+            // the grid open now, if any.
+            var closed = ClosedBoxes();
+            if (closed.Count == 0) return;
+            int box = closed[Random.Range(0, closed.Count)];
+            if (!GirdBoxes.Open(box)) return;
+            if (UIManager.instance.IsRegistered<GirdPanel>()) UIManager.instance.GetPanel<GirdPanel>().ShowOpened(box);
+            else RewardPopups.Show(GirdBoxes.PrizeOf(box), RewardPopups.RefreshHome);
         });
 
     /// <summary>Grants box <paramref name="n"/>'s prize, saves it as opened, lifts its lid and grows its picture.</summary>
     public void OpenBox(int n)
     {
+        if (GirdBoxes.Open(n)) ShowOpened(n);
+    }
+
+    /// <summary>Box <paramref name="n"/> was opened: its popup, its lid lifted, its picture grown.</summary>
+    public void ShowOpened(int n)
+    {
         var prize = GirdBoxes.PrizeOf(n);
-        prize.Grant();
-        Prefs.SetInt(SaveKeys.GirdBox(n), GirdItem.Opened);
-        Prefs.Save();
         dwIds.Remove(n);
         RewardPopups.Show(prize, RewardPopups.RefreshHome);
         foreach (var item in Items)
@@ -126,6 +142,8 @@ public sealed class GirdPanel : BasePanel
     }
 
     private int DrawClosedBox() => dwIds[Random.Range(0, dwIds.Count)];
+
+    private static List<int> ClosedBoxes() => [.. Enumerable.Range(0, GirdBoxes.Count).Where(n => !GirdBoxes.IsOpened(n))];
 
     private void OfferVideo()
     {

@@ -44,6 +44,63 @@ public static class SignCalendar
 
     public static int ReadState(int day) => Prefs.GetInt(SaveKeys.CheckInRecord(day));
 
+    /// <summary>Each day's state as the calendar shows it with today at <paramref name="today"/>: later unsigned days are pending.</summary>
+    public static int[] ShownStates(int today)
+    {
+        var states = new int[Days];
+        for (int day = 0; day < Days; day++)
+        {
+            states[day] = ReadState(day);
+            if (day > today && states[day] != Signed) states[day] = Pending;
+        }
+
+        return states;
+    }
+
+    /// <summary>
+    /// The normal sign, on the local day of <paramref name="now"/>: today's state, the count, the start date (on
+    /// the first day) and the reward are one commit. Returns what happened and today's index.
+    /// </summary>
+    public static (SignOutcome Outcome, int Day) SignToday(DateTime now, int cap = Days)
+    {
+        int today = TodayIndex(now, cap);
+        if (Count >= 1 && today <= 0) return (SignOutcome.AlreadySignedToday, today);
+        if (today >= Days) return (SignOutcome.BeyondCalendar, today);
+        var states = ShownStates(today);
+        bool granted = false;
+        using (Prefs.Atomic())
+        {
+            if (states[today] != Signed)
+            {
+                states[today] = Signed;
+                Count += 1;
+                if (today == 0) StartDate = DateOf(now);
+                granted = SignRewards.Grant(today);
+            }
+
+            WriteStates(states);
+        }
+
+        return (granted ? SignOutcome.Granted : SignOutcome.NothingDue, today);
+    }
+
+    /// <summary>
+    /// The make-up sign of day index <paramref name="day"/>, paid by a video: the day is signed and its reward
+    /// granted in one commit. False, changing nothing, for a day already signed (by the normal sign meanwhile, or an
+    /// earlier make-up) or outside the calendar.
+    /// </summary>
+    public static bool MakeUp(int day)
+    {
+        if (day < 0 || day >= Days || ReadState(day) == Signed) return false;
+        using (Prefs.Atomic())
+        {
+            Prefs.SetInt(SaveKeys.CheckInRecord(day), Signed);
+            SignRewards.Grant(day);
+        }
+
+        return true;
+    }
+
     /// <summary>Writes every day's state and flushes the store.</summary>
     public static void WriteStates(IReadOnlyList<int> states)
     {
@@ -62,4 +119,20 @@ public static class SignCalendar
         Signed => SignPanel.SignedChild,
         _ => null,
     };
+}
+
+/// <summary>What a press of today's sign button did.</summary>
+public enum SignOutcome
+{
+    /// <summary>The first day, already signed: the player is told so.</summary>
+    AlreadySignedToday,
+
+    /// <summary>Eight or more days after the start: nothing to sign.</summary>
+    BeyondCalendar,
+
+    /// <summary>Today was signed and its reward granted.</summary>
+    Granted,
+
+    /// <summary>Today was signed already (made up by video): nothing more.</summary>
+    NothingDue,
 }

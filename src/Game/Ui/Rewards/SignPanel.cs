@@ -36,38 +36,49 @@ public sealed class SignPanel : HomePopupPanel
     /// <summary>Days in the calendar, and the cap of <see cref="diffDay"/>.</summary>
     public int rewardDay = SignCalendar.Days;
 
+    /// <summary>The local date the calendar was last shown for; a new day (midnight) shows it again.</summary>
+    private DateTime shownFor;
+
     protected override void Init()
     {
         closeBtn.OnPress(UIManager.instance.HidePanel<SignPanel>);
         Display();
     }
 
-    /// <summary>The normal sign of day <paramref name="id"/> (1 … 7): signs today, whichever day it is.</summary>
+    /// <summary>Midnight while the panel is open: today moves on at once.</summary>
+    protected override void Update()
+    {
+        if (World.LocalClock.Now.Date != shownFor) Display();
+    }
+
+    /// <summary>
+    /// The normal sign of day <paramref name="id"/> (1 … 7): signs today, whichever day it is. The day's state, the
+    /// count, the start date and the reward are one commit.
+    /// </summary>
     public void Sign(int id)
     {
         signId = id - 1;
-        if (SignCalendar.Count >= 1 && diffDay <= 0)
+        var (outcome, today) = SignCalendar.SignToday(World.LocalClock.Now, rewardDay);
+        if (outcome == SignOutcome.AlreadySignedToday)
         {
             AdShow.AdAlert("今日已签到!", "Signed in!");
             return;
         }
 
-        if (diffDay >= rewardDay) return;
-        if (checkInRecords[diffDay] != SignCalendar.Signed)
-        {
-            checkInRecords[diffDay] = SignCalendar.Signed;
-            SignCalendar.Count += 1;
-            if (diffDay == 0) SignCalendar.StartDate = SignCalendar.DateOf(World.LocalClock.Now);
-            GetReward(diffDay);
-        }
-
-        SaveAndDisplay();
+        if (outcome == SignOutcome.BeyondCalendar) return;
+        if (outcome == SignOutcome.Granted) ShowReward(today);
+        Display();
     }
 
-    /// <summary>The make-up sign of day <paramref name="id"/> (1 … 7) for a video watched to the end.</summary>
+    /// <summary>
+    /// The make-up sign of day <paramref name="id"/> (1 … 7) for a video watched to the end. The answer pays the
+    /// day asked for, whatever was pressed meanwhile, and never a day already signed; it is paid even when the
+    /// panel was closed during the video.
+    /// </summary>
     public void BuSign(int id)
     {
         signId = id - 1;
+        int day = signId;
         AdShow.ShowVideo(RewardTags.Sign, watched =>
         {
             if (!watched)
@@ -77,44 +88,37 @@ public sealed class SignPanel : HomePopupPanel
                 return;
             }
 
-            checkInRecords[signId] = SignCalendar.Signed;
-            GetReward(signId);
-            SaveAndDisplay();
+            if (SignCalendar.MakeUp(day)) ShowReward(day);
+            if (UIManager.instance.IsRegistered<SignPanel>()) UIManager.instance.GetPanel<SignPanel>().Display();
         });
     }
 
     /// <summary>Grants the reward of day index <paramref name="day"/> (0 … 6) and opens its popup.</summary>
     public void GetReward(int day)
     {
+        if (SignRewards.Grant(day)) ShowReward(day);
+    }
+
+    /// <summary>The popup that confirms day <paramref name="day"/>'s reward, already granted.</summary>
+    private void ShowReward(int day)
+    {
         if (SignRewards.PrizeOf(day) is { } prize)
         {
-            prize.Grant();
             RewardPopups.Show(prize, RewardPopups.RefreshHome);
             return;
         }
 
-        if (day != SignRewards.GunDay) return;
-        SignRewards.GrantGun();
         UIManager.instance.ShowPanel<TipsPanel>();
         UIManager.instance.GetPanel<TipsPanel>().UpdateContext(SignRewards.GunName,
             itemSprite.Length > 0 ? itemSprite[0] : null);
     }
 
-    private void SaveAndDisplay()
-    {
-        SignCalendar.WriteStates(checkInRecords);
-        Display();
-    }
-
     /// <summary>Reads the calendar and shows each day's state.</summary>
-    private void Display()
+    public void Display()
     {
+        shownFor = World.LocalClock.Now.Date;
         if (SignCalendar.Count > 0) diffDay = SignCalendar.TodayIndex(World.LocalClock.Now, rewardDay);
-        for (int day = 0; day < checkInRecords.Length; day++)
-        {
-            checkInRecords[day] = SignCalendar.ReadState(day);
-            if (day > diffDay && checkInRecords[day] != SignCalendar.Signed) checkInRecords[day] = SignCalendar.Pending;
-        }
+        checkInRecords = SignCalendar.ShownStates(diffDay);
 
         for (int day = 0; day < checkInButtons.Count && day < checkInRecords.Length; day++)
         {

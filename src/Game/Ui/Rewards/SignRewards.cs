@@ -20,6 +20,20 @@ public static class SignRewards
     /// <summary>The coin or energy prize of day index 0 … 5; null for the gun day and outside the calendar.</summary>
     public static Prize? PrizeOf(int day) => day >= 0 && day < Prizes.Length ? Prizes[day] : null;
 
+    /// <summary>Grants the reward of day index <paramref name="day"/>; false (nothing) outside 0 … 6.</summary>
+    public static bool Grant(int day)
+    {
+        if (PrizeOf(day) is { } prize)
+        {
+            prize.Grant();
+            return true;
+        }
+
+        if (day != GunDay) return false;
+        GrantGun();
+        return true;
+    }
+
     /// <summary>
     /// Gives the seventh day's gun. A gun the player already owns keeps its state, so one bought and put in use
     /// before stays in use.

@@ -13,7 +13,9 @@ namespace ZephMissions.Game.Ui.Rewards;
 /// <summary>
 /// The lucky wheel: one spin for 500 coins, or five in a row for a video. Each spin turns the wheel five or six
 /// times and stops on a segment 1 … 7; its prize is granted as the wheel stops. The buttons wait until the prize's
-/// popup is confirmed.
+/// popup is confirmed. Spins are played one after another from the <see cref="WheelSpins"/> ledger, so a spin paid
+/// for while others are owed waits its turn instead of cutting one short, and spins still owed when the wheel
+/// closed are played the next time it opens.
 /// </summary>
 public sealed class TurnPanel : BasePanel
 {
@@ -44,12 +46,15 @@ public sealed class TurnPanel : BasePanel
     /// <summary>Set when the last spin's popup was confirmed; cleared while a spin runs.</summary>
     public bool Drawflag;
 
+    private bool playing;
+
     protected override void Init()
     {
         if (price is not null) price.Value = "X" + drawPrice.ToString(CultureInfo.InvariantCulture);
         adDrawBtn.OnPress(VideoDraw);
         coinDrawBtn.OnPress(CoinDraw);
         closeBtn.OnPress(UIManager.instance.HidePanel<TurnPanel>);
+        PlayOwed();
     }
 
     public override void ShowPanel()
@@ -67,19 +72,20 @@ public sealed class TurnPanel : BasePanel
     /// <summary>One spin for <see cref="drawPrice"/> coins; short of coins, the coin offer opens instead.</summary>
     public void CoinDraw()
     {
-        var store = BrawnManager.Instance;
-        if (store.Coins < drawPrice)
+        if (!WheelSpins.PayCoinSpin(drawPrice))
         {
             UIManager.instance.ShowPanel(PanelNames.GetCoinsPanel);
             return;
         }
 
-        store.DelCoins(drawPrice);
         UIManager.instance.GetPanel<MainPanel>().ChangeCoins();
-        Spin();
+        PlayOwed();
     }
 
-    /// <summary>Five spins for a video watched to the end.</summary>
+    /// <summary>
+    /// Five spins for a video watched to the end. They are owed as the answer comes, whether or not the wheel that
+    /// asked is still open; the wheel open then (it may be a new one) plays them at once.
+    /// </summary>
     public void VideoDraw() =>
         AdShow.ShowVideo(RewardTags.Draws, watched =>
         {
@@ -89,20 +95,34 @@ public sealed class TurnPanel : BasePanel
                 return;
             }
 
-            StartRoutine(SpinSeries());
+            WheelSpins.Earn(VideoSpins);
+            if (UIManager.instance.IsRegistered<TurnPanel>()) UIManager.instance.GetPanel<TurnPanel>().PlayOwed();
         });
+
+    /// <summary>Plays the owed spins one after another, unless they are being played already.</summary>
+    public void PlayOwed()
+    {
+        if (playing || WheelSpins.Owed == 0 || !IsOpen) return;
+        playing = true;
+        StartRoutine(SpinSeries());
+    }
 
     private IEnumerator SpinSeries()
     {
-        for (int i = 0; i < VideoSpins; i++)
+        while (WheelSpins.Owed > 0)
         {
             Drawflag = false;
             Spin();
             yield return Wait.Until(() => Drawflag);
         }
+
+        playing = false;
     }
 
-    /// <summary>Draws a segment and turns the wheel onto it; the buttons wait until its prize is confirmed.</summary>
+    /// <summary>
+    /// Draws a segment and turns the wheel onto it; the buttons wait until its prize is confirmed. The owed spins
+    /// come here one at a time.
+    /// </summary>
     public void Spin()
     {
         Drawflag = false;
@@ -125,7 +145,7 @@ public sealed class TurnPanel : BasePanel
     private void SpinDone()
     {
         var prize = WheelSegments.PrizeOf(dwId);
-        prize.Grant();
+        WheelSpins.Settle(prize);
         RewardPopups.Show(prize, () =>
         {
             Drawflag = true;

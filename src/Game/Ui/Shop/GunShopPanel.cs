@@ -106,16 +106,12 @@ public sealed partial class GunShopPanel : BasePanel
     {
         var item = Entry(id);
         if (item is null) return;
-        var store = BrawnManager.Instance;
-        if (store.Coins < item.price)
+        if (!GunOwnership.Buy(id, item.price))
         {
             UIManager.instance.ShowPanel<GetCoinsPanel>();
             return;
         }
 
-        store.DelCoins(item.price);
-        Prefs.SetInt(StateKey(id), GunOwnership.Owned);
-        Prefs.Save();
         GetGun(id);
         ChangeCoins();
         UIManager.instance.GetPanel<MainPanel>().ChangeCoins();

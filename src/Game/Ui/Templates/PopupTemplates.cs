@@ -29,6 +29,7 @@ internal static class PopupTemplates
         root.Layer = Layers.NameToLayer("UI");
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
+        root.AddComponent<Services.Overlays.PanelShake>();
     }
 
     private static void BuildMessage(SceneObject root)

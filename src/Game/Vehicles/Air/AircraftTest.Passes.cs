@@ -9,6 +9,9 @@ public sealed partial class AircraftTest
     /// <summary>Just past each multiple of this distance the bomber glances up at a point above the player.</summary>
     private const float GlanceEvery = 5f, GlanceWindow = 0.2f, GlanceHeight = 10f;
 
+    // Game time the last fly-through step reached (the steps are a speed, not so much per call).
+    private double lastFlyStep;
+
     /// <summary>
     /// One approach step: level again, then close the same share of the horizontal gap at constant height. The
     /// approach goes on while the player lies ahead and more than 20 m away; otherwise the fly-through begins.
@@ -25,14 +28,21 @@ public sealed partial class AircraftTest
         if (Distance % GlanceEvery <= GlanceWindow) Transform.LookAt(player + new Vector3(0f, GlanceHeight, 0f));
         if (Vector3.Dot(Aircraft_Direction, Transform.Forward) > 0f && Distance > PassDistance) return;
         InvokeRepeating(GotoTargetOffset, StepPeriod, StepPeriod);
+        lastFlyStep = Clock.Time;
         CancelInvoke(nameof(GotoTarget));
     }
 
-    /// <summary>One fly-through step: a fixed step toward the target point; near it, the hang and return begin.</summary>
+    /// <summary>
+    /// One fly-through step toward the target point, <see cref="Aircraft_Speed"/> each 1/60 s (the step it made
+    /// once a frame at 60 frames a second); near the point, the hang and return begin.
+    /// </summary>
     public void GotoTargetOffset()
     {
         if (TargetPoint is null) return;
-        Transform.Position = AirMath.MoveTowards(Transform.Position, TargetPoint.Transform.Position, Aircraft_Speed);
+        double now = Clock.Time;
+        float step = Aircraft_Speed * Core.FramePace.Frames((float)(now - lastFlyStep));
+        lastFlyStep = now;
+        Transform.Position = AirMath.MoveTowards(Transform.Position, TargetPoint.Transform.Position, step);
         // Local positions: the bomber and its target point share a parent.
         if (Vector3.Distance(Transform.LocalPosition, TargetPoint.Transform.LocalPosition) > ArrivalDistance) return;
         goingBase = StartRoutine(GotoBase());

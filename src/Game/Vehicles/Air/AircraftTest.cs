@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Platform.Scene;
 
@@ -100,7 +101,8 @@ public sealed partial class AircraftTest : Component, IVehicleDamage, IAirframe
     /// <summary>A bomb check: one bomb below the bomber while the player is within range horizontally.</summary>
     public void DropBomb()
     {
-        if (Player is null) return;
+        // Once the level is won or lost no more bombs fall (the passes go on).
+        if (Player is null || GameManager.LevelIsOver) return;
         Distance = AirMath.Flat(Player.Transform.Position, Transform.Position);
         if (Distance > BombRange || Bomb is null) return;
         Instantiate(Bomb, Transform.Position - new Vector3(0f, BombDrop, 0f), Quaternion.Identity);

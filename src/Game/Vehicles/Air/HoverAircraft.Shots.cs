@@ -16,6 +16,8 @@ public abstract partial class HoverAircraft
     /// </summary>
     public void DroneShooting()
     {
+        // Once the level is won or lost the guns fall silent (the aircraft still hovers).
+        if (GameManager.LevelIsOver) return;
         var origin = Transform.Position + Vector3.UnitX * Random.Range(-Player_Offset, Player_Offset);
         if (!Physics.Raycast(World, origin, Transform.Forward, out hit, ShotRange,
                 Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return;

@@ -21,6 +21,15 @@ public abstract partial class HoverAircraft : Component, IVehicleDamage, IAirfra
     /// <summary>Seconds between hover steps.</summary>
     public const float HoverPeriod = 0.1f;
 
+    /// <summary>Share of <see cref="ShootHoverspeed"/> the hover angle turns per second: one 1/60 s frame's worth per step.</summary>
+    public const float HoverTurnShare = Core.FramePace.Reference / HoverPeriod;
+
+    // Game time of the last hover step (or of the attack's start, before the first).
+    private double lastHoverStep;
+
+    // Game time the next approach step is due: frames slower than the approach's period make up the steps missed.
+    private double nextApproachStep;
+
     /// <summary>Seconds between shots, and from the attack's start to the first shot.</summary>
     public const float ShotPeriod = 1f;
 
@@ -134,6 +143,7 @@ public abstract partial class HoverAircraft : Component, IVehicleDamage, IAirfra
         counter = 0f;
         Starting();
         InvokeRepeating(DroneFly, StartDelay, ApproachPeriod);
+        nextApproachStep = Clock.Time + StartDelay;
     }
 
     /// <summary>The kind's own start (the drone takes its parts and its scatter here).</summary>

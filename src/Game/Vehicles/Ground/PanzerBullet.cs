@@ -46,7 +46,10 @@ public sealed class PanzerBullet : VehicleProjectile
             if (tag == "Player")
             {
                 DistanceFromPlayer = Vector3.Distance(centre, collider.Transform.Position);
-                PlayerManager.myScript?.PlayerDamage((int)((Exp_Radius - DistanceFromPlayer) * DamagePerMetre), centre);
+                // His collider can reach into the sphere while the point he is measured by lies outside it:
+                // beyond the radius the burst does nothing (it must never heal him).
+                int damage = (int)((Exp_Radius - DistanceFromPlayer) * DamagePerMetre);
+                if (damage > 0) PlayerManager.myScript?.PlayerDamage(damage, centre);
             }
         }
 

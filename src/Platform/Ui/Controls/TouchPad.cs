@@ -7,8 +7,9 @@ namespace ZephMissions.Platform.Ui.Controls;
 /// <summary>
 /// A swipe area for looking: while a finger (or the mouse) pressed on it moves, <see cref="Horizontal"/> and
 /// <see cref="Vertical"/> give this frame's movement (canvas units × <see cref="TouchScale"/>, y up) times
-/// <see cref="Sensitivity"/>. Captured mouse movement and the right stick add to the same axes. Switched off
-/// (the component disabled) or hidden, it reads 0.
+/// <see cref="Sensitivity"/>. Captured mouse movement and the right stick add to the same axes: a held stick
+/// moves them by <see cref="StickScale"/> each 1/60 s, so a frame's share follows the frame's length. Switched
+/// off (the component disabled) or hidden, it reads 0.
 /// </summary>
 public sealed class TouchPad : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -22,8 +23,11 @@ public sealed class TouchPad : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Axis per pixel of captured mouse movement, before the sensitivity.</summary>
     public float MouseScale { get; set; } = 0.1f;
 
-    /// <summary>Axis at full right-stick travel, before the sensitivity.</summary>
+    /// <summary>Axis at full right-stick travel over 1/60 s, before the sensitivity.</summary>
     public float StickScale { get; set; } = 1f;
+
+    /// <summary>The time <see cref="StickScale"/> is given for: one frame at 60 frames a second.</summary>
+    public const float StickFrame = 1f / 60f;
 
     /// <summary>Captured mouse movement and the right stick feed this pad.</summary>
     public bool FeedsBoundLook { get; set; } = true;
@@ -45,7 +49,7 @@ public sealed class TouchPad : Component, IPointerDownHandler, IPointerUpHandler
 
             var input = World.GetSystem<InputSystem>();
             if (FeedsBoundLook && input is not null)
-                axis += input.LookDelta * MouseScale + input.LookStick * StickScale;
+                axis += input.LookDelta * MouseScale + input.LookStick * (StickScale * Clock.DeltaTime / StickFrame);
             return axis * Sensitivity;
         }
     }

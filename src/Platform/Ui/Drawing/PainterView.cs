@@ -60,6 +60,22 @@ public sealed class PainterView : IUiPainter
 
     private ColorF C(ColorF c) => c.Times(tint);
 
+    /// <summary>
+    /// Draws a sprite in this view's units: from the painter's kept pictures when it keeps them and the view is
+    /// neither turned, mirrored nor stretched, otherwise shape by shape.
+    /// </summary>
+    public void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, ColorF spriteTint)
+    {
+        if (inner is ISpritePictures pictures && sprite.KeepsPicture && axisAligned && matrix.M11 > 0f &&
+            MathF.Abs(matrix.M11 - matrix.M22) < 1e-4f * matrix.M11)
+        {
+            pictures.DrawSprite(sprite, P(position), size, scale, C(spriteTint));
+            return;
+        }
+
+        sprite.Draw(this, position, size, spriteTint);
+    }
+
     /// <summary>The screen rectangle of a local axis-aligned box (its bounding box when rotated).</summary>
     public UiRect MapRect(Vector2 position, Vector2 size)
     {

@@ -11,13 +11,17 @@ namespace ZephMissions.Game.Tests.Player.RotaryGun;
 
 /// <summary>
 /// A rotary gun built as levels build it, on the shooting range with the combat HUD: the mount stands so that
-/// the gun's camera sits where the range's camera does, looking down +Z at the range's targets. 1/64 s frames.
+/// the gun's camera sits where the range's camera does, looking down +Z at the range's targets. Frames of 1/60 s
+/// unless a test picks others: the time the gun's spin-up step and each of its shots are counted in.
 /// </summary>
 internal sealed class GunMount : IDisposable
 {
-    public GunMount(float heatTime = 15f, float coolDown = 5f, bool canFire = true, int magazine = 600, float yaw = 0f)
+    public const float Frame = VulcanManager.ReferenceFrame;
+
+    public GunMount(float heatTime = 15f, float coolDown = 5f, bool canFire = true, int magazine = 600, float yaw = 0f,
+        float frame = Frame)
     {
-        Hud = new HudRange();
+        Hud = new HudRange(frame: frame);
         var mount = World.CreateObject("RotaryGun 0");
         mount.Transform.Position = -(RotaryGunModel.Pivot + RotaryGunFactory.CameraOffset);
         mount.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);

@@ -16,11 +16,11 @@ namespace ZephMissions.Game.Tests.Player.RotaryGun;
 
 /// <summary>
 /// A level scene put together as the game does it (dressing, commando, combat HUD, rotary guns), played through a
-/// scripted gamepad at 1/64 s frames: a yard with one mount whose yaw the test picks, and a wall 20 m beyond it.
+/// scripted gamepad at 1/60 s frames: a yard with one mount whose yaw the test picks, and a wall 20 m beyond it.
 /// </summary>
 internal sealed class MountScene : IDisposable
 {
-    public const float Frame = 1f / 64f;
+    public const float Frame = VulcanManager.ReferenceFrame;
 
     public MountScene(float mountYaw = 0f, float? playerYaw = null)
     {

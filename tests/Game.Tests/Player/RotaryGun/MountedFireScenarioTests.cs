@@ -18,10 +18,10 @@ public class MountedFireScenarioTests
         Assert.False(s.Controls.PlayerCamera!.ActiveSelf);
         var pose = s.Controls.PlayerState;
 
-        // The press and the same frame's held fire both spin the barrels: the first shot leaves in frame 20.
+        // The press and the same frame's held fire spin the barrels once: the first shot leaves in the 21st frame.
         var shots = s.HoldTrigger(30);
-        Assert.Equal(19, shots.IndexOf(1));
-        Assert.All(shots.Skip(20), n => Assert.Equal(1, n));
+        Assert.Equal(20, shots.IndexOf(1));
+        Assert.All(shots.Skip(21), n => Assert.Equal(1, n));
         var impacts = s.World.Objects.Where(o => o.Name.StartsWith("Impact_", StringComparison.Ordinal) && !o.IsDestroyed);
         Assert.All(impacts, i => Assert.Equal(21.5f, i.Transform.Position.Z, 0.05f));
         Assert.NotEmpty(impacts);
@@ -33,6 +33,26 @@ public class MountedFireScenarioTests
         Assert.Equal(0f, s.Gun.ValueInc);
         // The heat goes on running down after the burst.
         Assert.True(s.Gun.HeatTime < 15f - 3f);
+    }
+
+    [Fact]
+    public void Fire_held_on_a_dry_gun_keeps_the_barrels_turning_and_never_sends_the_commando_to_reload()
+    {
+        using var s = new MountScene();
+        s.StepOntoTheGun();
+        var states = new HashSet<PlayerStates>();
+        s.Input.SetAxis(Platform.Input.PadAxis.RightTrigger, 1f);
+        for (int i = 0; i < 6 * 60; i++)
+        {
+            s.Host.Step();
+            states.Add(s.Controls.PlayerState);
+        }
+
+        // The magazine of 200 ran dry after about 3.7 s of the 6.
+        Assert.Equal(200, s.Shots);
+        Assert.DoesNotContain(PlayerStates.Reloading, states);
+        Assert.True(s.Hud.Is_OnFireButton);
+        Assert.Equal(VulcanManager.TopSpin, s.Gun.ValueInc);
     }
 
     [Theory]

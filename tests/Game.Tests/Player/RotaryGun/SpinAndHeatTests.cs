@@ -5,7 +5,7 @@ namespace ZephMissions.Game.Tests.Player.RotaryGun;
 
 public class SpinAndHeatTests
 {
-    private const float Frame = 1f / 64f;
+    private const float HeatFrame = 1f / 64f;
 
     [Fact]
     public void Held_fire_from_rest_spins_up_and_fires_from_the_21st_frame_on_every_frame()
@@ -63,13 +63,15 @@ public class SpinAndHeatTests
     [Fact]
     public void After_the_first_burst_the_heat_runs_down_released_or_not_and_every_cool_down_gives_fifteen_seconds()
     {
-        using var m = new GunMount(heatTime: 3f, coolDown: 2f);
+        // 1/64 s frames: whole seconds are whole numbers of frames, so the countdown lands on exactly 0.
+        using var m = new GunMount(heatTime: 3f, coolDown: 2f, frame: HeatFrame);
         m.Mount();
-        m.HoldFire(21);
+        // At 1/64 s a frame spins the barrels a little less than 5: the first shot comes with the 22nd.
+        Assert.Equal(1, m.HoldFire(22).Sum());
         m.Gun.GunDownRotate();
 
         // Released, the countdown still runs out 3 s after the first shot.
-        m.Host.StepSeconds(3f - 2 * Frame);
+        m.Host.StepSeconds(3f - 2 * HeatFrame);
         Assert.True(m.Gun.Is_VulcanCanFire);
         m.Host.Step(2);
         Assert.False(m.Gun.Is_VulcanCanFire);
@@ -79,15 +81,15 @@ public class SpinAndHeatTests
         Assert.All(m.HoldFire(64), s => Assert.Equal(0, s));
         Assert.Equal(shots, m.Shots);
         Assert.Equal(0f, m.Gun.ValueInc);
-        m.Host.StepSeconds(1f - 2 * Frame);
+        m.Host.StepSeconds(1f - 2 * HeatFrame);
         Assert.False(m.Gun.Is_VulcanCanFire);
         m.Host.Step(2);
         Assert.True(m.Gun.Is_VulcanCanFire);
-        Assert.InRange(m.Gun.HeatTime, 15f - 2 * Frame, 15f);
+        Assert.InRange(m.Gun.HeatTime, 15f - 2 * HeatFrame, 15f);
 
         // Nobody fires, yet the gun overheats again 15 s after the cool-down ended: 15 s is a whole number of
         // frames here, so the countdown lands on exactly 0 and must still count as run out.
-        m.Host.StepSeconds(15f - 2 * Frame);
+        m.Host.StepSeconds(15f - 2 * HeatFrame);
         Assert.True(m.Gun.Is_VulcanCanFire);
         m.Host.Step(2);
         Assert.False(m.Gun.Is_VulcanCanFire);

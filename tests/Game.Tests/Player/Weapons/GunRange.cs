@@ -21,10 +21,10 @@ internal sealed class GunRange : IDisposable
 {
     public const float Frame = 1f / 64f;
 
-    public GunRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false, int seed = 3)
+    public GunRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false, int seed = 3, float frame = Frame)
     {
         World = new World(new GameRandom(seed));
-        Host = new HeadlessHost(World, Frame);
+        Host = new HeadlessHost(World, frame);
         World.Resources.Register(SoundPaths.Bullet, new object());
         World.CreateObject("BKMusic").AddComponent<BKMusic>();
         World.AddSystem(sounds);

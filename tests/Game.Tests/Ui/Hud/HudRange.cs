@@ -17,10 +17,10 @@ internal sealed class HudRange : IDisposable
 {
     private readonly RecordingChannel.Installed channel = RecordingChannel.Install();
 
-    public HudRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false)
+    public HudRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false, float frame = GunRange.Frame)
     {
         LevelSaves.Current = Saves;
-        Range = new GunRange(magazine, bulletDelay, sniper);
+        Range = new GunRange(magazine, bulletDelay, sniper, frame: frame);
         Health = Range.Player.SceneObject.AddComponent<PlayerManager>();
         var hud = World.CreateObject("Canvas_PlayArea");
         Hud = hud.AddComponent(new PlayAreaManager

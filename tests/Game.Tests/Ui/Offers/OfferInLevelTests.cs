@@ -53,11 +53,11 @@ public sealed class OfferInLevelTests : IDisposable
         rig.Seconds(1f);
         Assert.Equal([nameof(GamePanel), panel], rig.Visible());
         Assert.NotEqual(TPS_Controls.PlayerStates.GrenadeThorwing, TPS_Controls.myScript!.PlayerState);
-        // The level goes on behind the offer.
-        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        // The offer took the controls: the fight waits behind it.
+        Assert.Equal(0f, rig.World.Clock.TimeScale);
         var timer = TimerScript.myScript!.TimerTimeInSec;
         rig.Seconds(1.5f);
-        Assert.True(TimerScript.myScript.TimerTimeInSec < timer);
+        Assert.Equal(timer, TimerScript.myScript.TimerTimeInSec);
 
         rig.Channel.VideoSucceeds = true;
         rig.Press(panel, "freeBtn");
@@ -66,6 +66,7 @@ public sealed class OfferInLevelTests : IDisposable
         Assert.Equal(2, bottle ? game.Count_FireBottle : game.Count_Grenade);
         Assert.Equal("2", (bottle ? game.Text_FireBottle : game.Text_Grenade).Text);
         Assert.Equal([nameof(GamePanel)], rig.Visible());
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
 
         PressThrow();
         Assert.Equal(TPS_Controls.PlayerStates.GrenadeThorwing, TPS_Controls.myScript.PlayerState);

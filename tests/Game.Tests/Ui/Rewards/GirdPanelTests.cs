@@ -24,6 +24,12 @@ public sealed class GirdPanelTests : IDisposable
         foreach (var box in boxes) Prefs.SetInt(SaveKeys.GirdBox(box), GirdItem.Opened);
     }
 
+    /// <summary>Today's two free draws made already.</summary>
+    private void UseTodaysFreeDraws()
+    {
+        for (int i = 0; i < 2; i++) GirdBoxes.CountFreeDraw(rewards.Rig.Clock.Now);
+    }
+
     private GirdPanel Reopen()
     {
         if (UIManager.instance.IsRegistered<TipsPanel>()) rewards.Collect();
@@ -94,12 +100,13 @@ public sealed class GirdPanelTests : IDisposable
             Assert.Same(panel.sprites[n % 2], panel.imgs[n].image!.Sprite);
         }
 
-        Assert.True(Shows(panel.openBtn));
-        Assert.False(Shows(panel.freeBtn));
+        // Boxes opened on an earlier day leave today's free draws untouched.
+        Assert.True(Shows(panel.freeBtn));
+        Assert.False(Shows(panel.openBtn));
     }
 
     [Fact]
-    public void Closed_after_one_free_box_the_next_opening_offers_up_to_two_more()
+    public void Free_draws_belong_to_the_day_closing_and_reopening_gives_no_more_and_the_next_day_gives_two_again()
     {
         rewards.Open<GirdPanel>();
         rewards.Press<GirdPanel>("freeBtn");
@@ -107,18 +114,28 @@ public sealed class GirdPanelTests : IDisposable
 
         Assert.True(Shows(panel.freeBtn));
         panel.FreeDraw();
+        Assert.Equal(2, Opened().Length);
+        Assert.False(Shows(panel.freeBtn));
+        panel = Reopen();
+        Assert.False(Shows(panel.freeBtn));
+        Assert.True(Shows(panel.openBtn));
+        panel.FreeDraw();
+        Assert.Equal(2, Opened().Length);
+
+        rewards.Rig.Clock.Advance(TimeSpan.FromDays(1));
+        panel = Reopen();
         Assert.True(Shows(panel.freeBtn));
         panel.FreeDraw();
-        Assert.False(Shows(panel.freeBtn));
-        Assert.Equal(3, Opened().Length);
         panel.FreeDraw();
-        Assert.Equal(3, Opened().Length);
+        panel.FreeDraw();
+        Assert.Equal(4, Opened().Length);
     }
 
     [Fact]
     public void With_one_box_left_a_video_opens_it_and_a_further_video_opens_nothing()
     {
         SaveOpened(0, 1, 2, 3, 4, 5, 6, 7);
+        UseTodaysFreeDraws();
         rewards.Rig.Channel.VideoSucceeds = true;
         var panel = rewards.Open<GirdPanel>();
         rewards.Rig.TakePlacements();
@@ -153,6 +170,7 @@ public sealed class GirdPanelTests : IDisposable
     public void An_unfinished_video_opens_nothing()
     {
         SaveOpened(0, 1);
+        UseTodaysFreeDraws();
         rewards.Open<GirdPanel>();
         rewards.TakeAlerts();
         rewards.Press<GirdPanel>("openBtn");

@@ -55,7 +55,7 @@ public class BomberPassTests
     }
 
     [Fact]
-    public void It_flies_through_in_fixed_steps_hangs_a_second_at_the_target_and_jumps_back_level_to_its_spawn()
+    public void It_flies_through_at_its_speed_hangs_a_second_at_the_target_and_jumps_back_level_to_its_spawn()
     {
         using var scene = new AirScene(Field(Bomber("[0, 30, 50]", "[0, 40, -80]", "[0, 20, 80]",
             "Aircraft_Speed: 2, Bomb_Delay: 30")));
@@ -63,11 +63,13 @@ public class BomberPassTests
         var target = new Vector3(0f, 20f, 80f);
         Assert.True(scene.Until(() => bomber.IsInvoking(nameof(AircraftTest.GotoTargetOffset)), 1f));
 
+        // Aircraft_Speed each 1/60 s: a little less in each 1/64 s frame here.
+        float perFrame = 2f * AirScene.Frame / Game.Core.FramePace.Reference;
         while (bomber.IsInvoking(nameof(AircraftTest.GotoTargetOffset)))
         {
             float gap = Vector3.Distance(target, bomber.Transform.Position);
             scene.Host.Step();
-            Assert.Equal(MathF.Max(gap - 2f, 0f), Vector3.Distance(target, bomber.Transform.Position), 3);
+            Assert.Equal(MathF.Max(gap - perFrame, 0f), Vector3.Distance(target, bomber.Transform.Position), 3);
         }
 
         Assert.True(Vector3.Distance(target, bomber.Transform.Position) <= 1f);

@@ -17,6 +17,8 @@ public class ShellTests
         { 4f, 3.75f, 5 },
         { 2.5f, 0f, 50 },
         { 4f, 3.125f, 17 },
+        // His collider reaches into the sphere, the point he is measured by lies outside: no healing.
+        { 4f, 4.3f, 0 },
     };
 
     [Theory]
