@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Xunit.Abstractions;
+using static ZephMissions.EndToEnd.StateReading;
 
 namespace ZephMissions.EndToEnd;
 
@@ -11,8 +11,6 @@ namespace ZephMissions.EndToEnd;
 /// </summary>
 public sealed class GameFlowTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(60);
-
     [WindowFact]
     public void Home_to_level_one_pause_resume_and_home_again() => Run("en", "flow-en");
 
@@ -82,56 +80,4 @@ public sealed class GameFlowTests(ITestOutputHelper output)
             output.WriteLine(game.Log);
         }
     }
-
-    /// <summary>Waits for the panel to show the button, shoots the screen, then clicks the button's centre.</summary>
-    private static string? Click(GameProcess game, string panel, string button, string? shot)
-    {
-        var state = game.WaitForState(s => ButtonOf(s, panel, button) is not null && Opaque(s, panel), Step,
-            $"{panel}/{button}");
-        string? path = shot is null ? null : game.Screenshot(shot);
-        var b = ButtonOf(state, panel, button)!.Value;
-        game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));
-        return path;
-    }
-
-    /// <summary>Closes a popup if it is up (it may already have gone by itself).</summary>
-    private static void DismissPanel(GameProcess game, string panel, string button)
-    {
-        try
-        {
-            Click(game, panel, button, null);
-            game.WaitForState(s => !HasPanel(s, panel), Step, $"{panel} to close");
-        }
-        catch (TimeoutException)
-        {
-        }
-    }
-
-    private static JsonElement? ButtonOf(JsonElement state, string panel, string button)
-    {
-        foreach (var p in Panels(state))
-        {
-            if (Str(p, "Name") != panel) continue;
-            foreach (var b in p.GetProperty("Buttons").EnumerateArray())
-            {
-                if (Str(b, "Name") == button && b.GetProperty("Interactable").GetBoolean()) return b;
-            }
-        }
-
-        return null;
-    }
-
-    private static bool HasPanel(JsonElement state, string panel) => Panels(state).Any(p => Str(p, "Name") == panel);
-
-    private static bool Opaque(JsonElement state, string panel) =>
-        Panels(state).Any(p => Str(p, "Name") == panel && Num(p, "Alpha") >= 0.99);
-
-    private static IEnumerable<JsonElement> Panels(JsonElement state) =>
-        state.TryGetProperty("panels", out var p) && p.ValueKind == JsonValueKind.Array ? p.EnumerateArray() : [];
-
-    private static string? Str(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
-
-    private static double Num(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetDouble() : double.NaN;
 }

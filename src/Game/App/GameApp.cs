@@ -87,6 +87,7 @@ public sealed partial class GameApp : IDisposable
         // Sounds first: the sound service picks up the backend it finds when it is installed.
         var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
         Platform.Audio.SoundSynth.RegisterAll(world.Resources);
+        Content.Effects.EnemySounds.Register(world.Resources);
         world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);

@@ -48,6 +48,14 @@ public sealed class StateDump(World world, string path) : IWorldSystem
             ["enemiesLeft"] = waves?.Enemies_in_Wave.Count,
             ["health"] = player?.PlayerHealth,
             ["timer"] = TimerScript.myScript?.TimerTimeInSec is { } t ? Math.Round(t, 2) : null,
+            ["position"] = player?.Transform.Position is { } p ? new[] { Math.Round(p.X, 2), Math.Round(p.Y, 2), Math.Round(p.Z, 2) } : null,
+            ["supplies"] = new Dictionary<string, int>
+            {
+                ["grenades"] = LevelSaves.Current.GetInt(ConsumableKeys.TotalGrenades),
+                ["fireBottles"] = LevelSaves.Current.GetInt(ConsumableKeys.TotalFireBottles),
+                ["medkits"] = LevelSaves.Current.GetInt(ConsumableKeys.TotalMedKit),
+            },
+            ["cratesOpen"] = player is null ? 0 : world.FindObjectsOfType<CollectingObjects>().Count(c => c.Is_Open),
         };
         foreach (var section in sections)
         {

@@ -8,8 +8,8 @@ namespace ZephMissions.Game.Core;
 
 /// <summary>
 /// A pickup box: it opens the first time the player comes within <see cref="DistanceMax"/>, shows one content
-/// drawn at random (grenade, fire bottle or medkit), and every entry of the player into its trigger adds one of
-/// that content to the saved counters.
+/// drawn at random (grenade, fire bottle or medkit), and the player walking into its trigger takes it: one of that
+/// content is added to the saved counters, once (an emptied crate gives nothing more).
 /// </summary>
 public sealed class CollectingObjects : Component
 {
@@ -41,6 +41,9 @@ public sealed class CollectingObjects : Component
 
     /// <summary>Played each time the player takes the content (none when empty).</summary>
     public string? CollectSound;
+
+    /// <summary>The content has been taken; the crate stands empty.</summary>
+    public bool Is_Taken { get; private set; }
 
     private static readonly string[] CounterKeys =
         [ConsumableKeys.TotalGrenades, ConsumableKeys.TotalFireBottles, ConsumableKeys.TotalMedKit];
@@ -91,7 +94,8 @@ public sealed class CollectingObjects : Component
     /// <summary>What an entry into the box's trigger does (tests call it directly).</summary>
     internal void TriggerEntered(Collider other)
     {
-        if (other.SceneObject.Tag != "Player") return;
+        if (other.SceneObject.Tag != "Player" || !Is_Open || Is_Taken) return;
+        Is_Taken = true;
         CollectingObjs[Obj_index]?.SetActive(false);
         var saves = LevelSaves.Current;
         string key = CounterKeys[Obj_index];

@@ -8,6 +8,9 @@ public sealed partial class EnemyShooting
     /// <summary>Seconds between the cover-approach steps.</summary>
     public const float ApproachPeriod = 0.01f;
 
+    // The cover point this run heads for (an index into the patrol's cover points); -1 until the run picks one.
+    private int coverPick = -1;
+
     /// <summary>What a soldier does on entering a state (seen one frame after the change).</summary>
     private void EnterState(EnemyState state)
     {
@@ -42,6 +45,7 @@ public sealed partial class EnemyShooting
             case EnemyState.Run:
                 CancelShootInvoke();
                 CancelInvoke(nameof(CheckCrouchpoints));
+                coverPick = -1;
                 InvokeRepeating(CheckCrouchpoints, ApproachPeriod, ApproachPeriod);
                 break;
             case EnemyState.G_Throw:

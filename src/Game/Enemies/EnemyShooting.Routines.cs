@@ -13,12 +13,14 @@ public sealed partial class EnemyShooting
     /// <summary>Closer than this to the player a soldier at cover starts no new throw decision by itself.</summary>
     public const float ThrowRearmDistance = 10f;
 
-    /// <summary>The run to cover: head for a cover point picked afresh at every step; there, crouch and fire.</summary>
+    /// <summary>The run to cover: head for the cover point picked on entering the run; there, crouch and fire.</summary>
     public void CheckCrouchpoints()
     {
         var points = EnemyPatrol_Script?.CrouchPoints;
         if (points is not { Length: > 0 } || Agent is not { } agent) return;
-        agent.SetDestination(points[Random.Range(0, points.Length)].Transform.Position);
+        // One pick per run: a new pick at every step would have him dither between points and never arrive.
+        if (coverPick < 0 || coverPick >= points.Length) coverPick = Random.Range(0, points.Length);
+        agent.SetDestination(points[coverPick].Transform.Position);
         if (agent.RemainingDistance != 0f) return;
         State = EnemyState.CrouchFire;
         CancelInvoke(nameof(CheckCrouchpoints));

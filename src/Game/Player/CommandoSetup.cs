@@ -64,6 +64,7 @@ public static class CommandoSetup
         collider.AddComponent(new PlayerColliderLink { Controls = controls });
         modelRoot.AddComponent(new HumanoidPoseDriver { Selector = new CommandoPoses(animator, controls).Select });
         holder.AddComponent(new FreeCameraLook { target = player.Transform });
+        player.AddComponent<CommandoSounds>();
         return controls;
     }
 

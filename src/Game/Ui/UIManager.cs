@@ -73,6 +73,20 @@ public sealed class UIManager
 
     public void HidePanel<T>() where T : BasePanel => HidePanel(KeyOf<T>());
 
+    /// <summary>
+    /// Removes at once every live panel not named in <paramref name="keep"/>, without its closing steps: the popups
+    /// and offers a scene left open go with it, and report nothing (their scene is gone, not returned to).
+    /// </summary>
+    public void RemoveAllBut(IReadOnlyCollection<string> keep)
+    {
+        foreach (var (key, panel) in panelDic.ToList())
+        {
+            if (keep.Contains(key)) continue;
+            panelDic.Remove(key);
+            if (!panel.IsDestroyed) world.Destroy(panel.SceneObject);
+        }
+    }
+
     /// <summary>Whether a panel of the class is live (open, hidden or closing).</summary>
     public bool IsRegistered<T>() where T : BasePanel => Live(KeyOf<T>()) is not null;
 

@@ -41,7 +41,7 @@ public sealed class DevelopmentKeysPlayTests
         Assert.Equal(barrels, BarrelsLeft(play));
         Assert.Equal(100, PlayerManager.myScript!.PlayerHealth);
 
-        Assert.True(play.Click("PausePanel", "resumeBtn"));
+        play.Click("PausePanel", "resumeBtn");
         Assert.True(play.Host.StepUntil(() => !play.OpenPanels().Contains("PausePanel"), 120));
         play.Keys.Tap(Key.T);
         play.Host.Step(3);

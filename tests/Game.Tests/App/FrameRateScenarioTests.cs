@@ -36,6 +36,7 @@ public sealed class FrameRateScenarioTests
     {
         using var game = new ShippedLevel(9, fps);
         var world = game.App.World;
+        game.TakePad(); // the fight waits behind the opening notice
         while (world.FindObjectOfType<DroneManager>() is null) game.DestroyWave();
         var drone = world.FindObjectOfType<DroneManager>()!;
         double arrived = world.Clock.Time;
@@ -60,6 +61,7 @@ public sealed class FrameRateScenarioTests
     {
         using var game = new ShippedLevel(14, fps);
         var world = game.App.World;
+        game.TakePad(); // the fight waits behind the opening notice
         while (world.FindObjectOfType<AircraftTest>() is null) game.DestroyWave();
         var bomber = world.FindObjectOfType<AircraftTest>()!;
         int frames = (int)(60 * fps);

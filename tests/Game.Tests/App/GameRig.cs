@@ -26,14 +26,14 @@ internal sealed class GameRig : IDisposable
     /// <summary>The local date and time the game reads, moved by hand.</summary>
     public ManualLocalClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
 
-    public GameRig Start(int? level = null, string language = "en")
+    public GameRig Start(int? level = null, string language = "en", int? seed = null, bool developmentKeys = false)
     {
         App?.Dispose();
         Input = new ScriptedInputSource();
         App = GameApp.Create(new GameAppOptions
         {
             DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false, Level = level,
-            Language = language, LocalClock = Clock,
+            Language = language, LocalClock = Clock, Seed = seed, DevelopmentKeys = developmentKeys,
         });
         App.Input.Device = Input;
         return this;

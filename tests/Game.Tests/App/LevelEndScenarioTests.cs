@@ -76,8 +76,6 @@ public sealed class LevelEndScenarioTests
     public void A_drone_stops_firing_once_the_level_is_lost()
     {
         using var game = new ShippedLevel(9);
-        // The fight waits behind the opening notice: tap it away.
-        game.TakePad();
         var world = game.App.World;
         // The fight waits behind the opening notice.
         game.TakePad();

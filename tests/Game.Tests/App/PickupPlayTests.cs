@@ -50,5 +50,10 @@ public sealed class PickupPlayTests
         expected[kind]++;
         Assert.Equal(expected, after);
         Assert.Equal(after[kind].ToString(System.Globalization.CultureInfo.InvariantCulture), play.HudCount(HudButtons[kind]));
+
+        // Back out and in again: the emptied crate gives nothing more.
+        play.HoldFor(Key.S, 1.2f);
+        play.HoldFor(Key.W, 1.5f);
+        Assert.Equal(after, Counters.Select(k => play.App.Store.GetInt(k)).ToArray());
     }
 }

@@ -11,32 +11,27 @@ using ZephMissions.Platform.Ui;
 namespace ZephMissions.Game.Tests.App;
 
 /// <summary>
-/// The whole game on a shipped level, headless, with a scripted keyboard and mouse in the player's hands; started
-/// on the level itself unless <c>level</c> is null (then the start scene).
+/// The whole game on a shipped level, headless, with a scripted keyboard and mouse in the player's hands (the game
+/// rig's, with a fixed seed); started on the level itself unless <c>level</c> is null (then the start scene).
 /// </summary>
 internal sealed class PlayedLevel : IDisposable
 {
-    private readonly PlayerDataFolder data = new();
+    private readonly GameRig rig = new();
 
     public PlayedLevel(int? level, int seed = 7, bool developmentKeys = false)
     {
-        App = GameApp.Create(new GameAppOptions
-        {
-            DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), Level = level, Seed = seed,
-            ConsoleLog = false, DevelopmentKeys = developmentKeys,
-        });
-        App.Input.Device = Keys;
+        rig.Start(level, seed: seed, developmentKeys: developmentKeys);
         Host = new HeadlessHost(App.World);
         Host.StepSeconds(0.5f);
     }
 
-    public GameApp App { get; }
+    public GameApp App => rig.App;
 
     public World World => App.World;
 
     public HeadlessHost Host { get; }
 
-    public ScriptedInputSource Keys { get; } = new();
+    public ScriptedInputSource Keys => rig.Input;
 
     public SceneObject Player => PlayerManager.myScript!.SceneObject;
 
@@ -56,23 +51,11 @@ internal sealed class PlayedLevel : IDisposable
         Host.Step();
     }
 
-    /// <summary>Clicks a shown button of an open panel, as the player would; false when it is not there.</summary>
-    public bool Click(string panel, string button)
-    {
-        if (PanelProbe.Find(panel, button) is not { } spot) return false;
-        ClickAt(new Vector2(spot.CenterX, spot.CenterY));
-        return true;
-    }
+    /// <summary>Clicks a button of the panel on top once it is fully shown, as the player would.</summary>
+    public void Click(string panel, string button) => rig.Click(panel, button);
 
     /// <summary>A left click at a window point, as the player makes it.</summary>
-    public void ClickAt(Vector2 at)
-    {
-        Keys.MoveMouse(at);
-        Keys.PressMouse();
-        Host.Step(2);
-        Keys.ReleaseMouse();
-        Host.Step(2);
-    }
+    public void ClickAt(Vector2 at) => rig.ClickAt(at);
 
     /// <summary>The panels open on screen, by name.</summary>
     public List<string> OpenPanels() => [.. PanelProbe.OpenPanels().Select(p => p.Name)];
@@ -80,8 +63,7 @@ internal sealed class PlayedLevel : IDisposable
     /// <summary>Closes the level's opening message ("Eliminate all enemies!") so the fight is in view.</summary>
     public void DismissMessage()
     {
-        Assert.True(Host.StepUntil(() => PanelProbe.Find("MsgPanel", "okBtm") is not null, 120), "the opening message");
-        Assert.True(Click("MsgPanel", "okBtm"));
+        Click("MsgPanel", "okBtm");
         Assert.True(Host.StepUntil(() => !OpenPanels().Contains("MsgPanel"), 120), "the message to close");
     }
 
@@ -94,9 +76,5 @@ internal sealed class PlayedLevel : IDisposable
     public List<string?> PlayedSounds() =>
         [.. World.FindObjectsWithTag(BKMusic.TempSoundsTag).Select(o => SoundBackends.Of(World).FindSource(o)?.ClipPath)];
 
-    public void Dispose()
-    {
-        App.Dispose();
-        data.Dispose();
-    }
+    public void Dispose() => rig.Dispose();
 }

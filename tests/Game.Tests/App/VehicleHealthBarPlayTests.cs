@@ -1,13 +1,18 @@
+using ZephMissions.Game.Content.Effects;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player.Weapons;
+using ZephMissions.Game.Services;
 using ZephMissions.Game.Vehicles.Air;
 using ZephMissions.Game.Vehicles.Ground;
 using ZephMissions.Game.Vehicles.HealthBars;
 
 namespace ZephMissions.Game.Tests.App;
 
-/// <summary>The last level's waves bring a truck, a tank and a drone, then a helicopter and a bomber: each shows its own bar.</summary>
+/// <summary>
+/// The last level's waves bring a truck, a tank and a drone, then a helicopter and a bomber: each shows its own
+/// bar, and each is heard until it is destroyed.
+/// </summary>
 public sealed class VehicleHealthBarPlayTests
 {
     private static float StartingHealth(IVehicleDamage v) => v switch
@@ -40,6 +45,7 @@ public sealed class VehicleHealthBarPlayTests
     public void Tanks_trucks_drones_helicopters_and_bombers_show_the_part_of_their_own_health_left()
     {
         using var play = new PlayedLevel(20);
+        play.DismissMessage();
         ClearWave(play);
         var seen = new List<string>();
         for (int wave = 1; wave <= 3; wave++)
@@ -65,5 +71,21 @@ public sealed class VehicleHealthBarPlayTests
         last.ApplyDamage(10_000);
         play.Host.Step();
         Assert.False(((Platform.Scene.Component)last).SceneObject.GetComponentInChildren<OverheadHealthBar>(true)?.Visible ?? false);
+    }
+
+    [Fact]
+    public void A_gun_truck_is_heard_driving_until_it_is_wrecked()
+    {
+        using var play = new PlayedLevel(20);
+        play.DismissMessage();
+        ClearWave(play);
+        var truck = Assert.Single(VehiclesOfWave());
+        var engine = SoundBackends.Of(play.World).FindSource(((Platform.Scene.Component)truck).SceneObject);
+        Assert.Equal(EnemySounds.Diesel, engine?.ClipPath);
+        Assert.True(engine!.IsPlaying);
+
+        truck.ApplyDamage(10_000);
+        play.Host.Step(2);
+        Assert.False(engine.IsPlaying);
     }
 }

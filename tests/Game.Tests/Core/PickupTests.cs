@@ -47,9 +47,9 @@ public class PickupTests
     }
 
     [Fact]
-    public void Each_entry_of_the_player_counts_one_item_of_the_drawn_kind()
+    public void The_player_takes_the_drawn_content_once_and_the_emptied_crate_gives_nothing_more()
     {
-        var (scene, near, _, player) = Open();
+        var (scene, near, far, player) = Open();
         using var owned = scene;
         int kind = near.Obj_index;
         near.TriggerEntered(player);
@@ -57,11 +57,13 @@ public class PickupTests
         Assert.False(near.Particle_Obj!.ActiveSelf);
         near.TriggerEntered(player);
         var expected = new int[3];
-        expected[kind] = 2;
+        expected[kind] = 1;
         Assert.Equal(expected, Counters(scene));
 
         var stranger = scene.World.CreateObject("Crate").AddComponent<BoxCollider>();
         near.TriggerEntered(stranger);
+        // A crate still closed holds nothing to take yet.
+        far.TriggerEntered(player);
         Assert.Equal(expected, Counters(scene));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Content.Effects;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Drawing;
@@ -12,9 +13,10 @@ public static class SoldierEffects
     private static readonly ColorF TracerColour = new(1f, 0.9f, 0.55f, 0.9f);
     private static readonly ColorF MarkerColour = new(0.45f, 1f, 0.6f, 0.85f);
 
-    /// <summary>A muzzle flash: one quick burst of hot sparks along the barrel.</summary>
+    /// <summary>A muzzle flash: one quick burst of hot sparks along the barrel, and the rifle's report.</summary>
     public static readonly Template MuzzleFlash = Template.Of("Soldier muzzle flash", root =>
     {
+        root.AddComponent(new ShotSound { Clip = EnemySounds.Rifle });
         // Effects emit along +Y: the sparks are laid along the barrel (+Z).
         var sparks = root.CreateChild("Sparks");
         sparks.Transform.LocalRotation = EulerMath.FromEuler(90f, 0f, 0f);

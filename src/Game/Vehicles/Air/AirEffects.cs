@@ -17,7 +17,8 @@ public static class AirEffects
     /// <summary>Seconds a spark lasts.</summary>
     public const float SparkLifetime = 0.5f;
 
-    public static readonly Template MuzzleFlash = MuzzleFlashes.For(new GunFlashLook(0.55f, FlashColour, 6));
+    public static readonly Template MuzzleFlash =
+        EnemySounds.WithReport(MuzzleFlashes.For(new GunFlashLook(0.55f, FlashColour, 6)), EnemySounds.AircraftGun);
 
     /// <summary>Where an aircraft's bullet meets something: a spray of sparks and a puff of dust.</summary>
     public static readonly Template BulletSpark = Template.Of("Aircraft bullet spark", root =>

@@ -14,7 +14,7 @@ internal static class AirLooks
     public static void Common(SceneObject aircraft, IAirframe airframe, SceneObject engine, float size, float loudness)
     {
         AirPlumes.EngineSmoke(engine, airframe, size);
-        aircraft.AddComponent(new RotorSound { Airframe = airframe, Loudness = loudness });
+        aircraft.AddComponent(new EngineLoop { Loudness = loudness, Stopped = () => airframe.IsDown });
         aircraft.AddComponent(new MapMarker { markerSprite = RadarSprites.Aircraft });
     }
 }

@@ -128,5 +128,9 @@ public static class VehicleEffects
             Paint = paint,
         });
         vehicle.SceneObject.AddComponent(new MapMarker { markerSprite = marker });
+        vehicle.SceneObject.AddComponent(new EngineLoop
+        {
+            Clip = EnemySounds.Diesel, Loudness = 0.3f, Stopped = () => vehicle.IsWrecked,
+        });
     }
 }

@@ -6,7 +6,7 @@ using ZephMissions.Platform.Scene;
 namespace ZephMissions.Game.Vehicles.HealthBars;
 
 /// <summary>
-/// Puts a health bar over every tank, gun truck, drone, helicopter and bomber a level builds, once per world;
+/// Puts a health bar over every tank and gun truck and under every drone, helicopter and bomber a level builds;
 /// installed after the vehicles themselves so their damage components are there to be read.
 /// </summary>
 public static class HealthBarsFeature
@@ -16,9 +16,10 @@ public static class HealthBarsFeature
         var parts = LevelParts.Of(world);
         Register<TankData>(parts, height: 3.4f, length: 2.6f);
         Register<GunTruckData>(parts, height: 3.4f, length: 2.4f);
-        Register<DroneData>(parts, height: 1.1f, length: 1.4f);
-        Register<HelicopterData>(parts, height: 3.2f, length: 3f);
-        Register<BomberData>(parts, height: 3.5f, length: 4f);
+        // Aircraft are seen from below, often near the top of the view: their bars hang under them.
+        Register<DroneData>(parts, height: -0.7f, length: 1.4f);
+        Register<HelicopterData>(parts, height: -1.9f, length: 3f);
+        Register<BomberData>(parts, height: -1.8f, length: 4f);
     }
 
     private static void Register<T>(LevelParts parts, float height, float length) where T : LevelElement =>

@@ -22,7 +22,7 @@ public sealed class OverheadHealthBar : Component
     /// <summary>Whose health it shows.</summary>
     public IVehicleDamage? Vehicle;
 
-    /// <summary>Height of the bar over the vehicle's origin, in metres.</summary>
+    /// <summary>Height of the bar over the vehicle's origin, in metres (below it when negative).</summary>
     public float Height = 3f;
 
     /// <summary>Full length of the bar, in metres.</summary>
