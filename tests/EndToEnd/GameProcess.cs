@@ -90,7 +90,7 @@ public sealed class GameProcess : IDisposable
         catch (JsonException) { return false; }
     }
 
-    /// <summary>Presses and holds the left button long enough for the game to see it (fast clicks get lost).</summary>
+    /// <summary>Presses the left button and holds it over a few frames before letting go, as a deliberate click.</summary>
     public void Click(int x, int y)
     {
         Xdo($"mousemove {x} {y}");

@@ -42,6 +42,17 @@ public sealed class GameManager : Component
 
     public int TotalKills;
 
+    /// <summary>Why the level was lost (none while playing or won).</summary>
+    public LevelLoss LossReason;
+
+    /// <summary>The stars of the win, fixed when the last wave falls (0 until then).</summary>
+    public int WonStars;
+
+    /// <summary>Seconds left on the countdown and health left when the level was won or lost.</summary>
+    public float EndTimeLeft;
+
+    public int EndHealth;
+
     /// <summary>Won or lost: the countdown, controls and fire buttons no longer act.</summary>
     public bool IsLevelOver => CurrentGameState is GameStates.At_LC or GameStates.At_LF;
 
@@ -78,6 +89,10 @@ public sealed class GameManager : Component
     {
         Hooks.StopSounds();
         CurrentGameState = GameStates.At_LC;
+        TakeEndCounts();
+        int level = LevelSaves.Current.TempLevelId;
+        float limit = level >= 1 && level <= LevelTime.Length ? LevelTime[level - 1] : 0f;
+        WonStars = LevelStars.For(EndTimeLeft, limit, EndHealth);
         Invoke(LevelWinCallWithDelay, Delay);
     }
 
@@ -87,12 +102,23 @@ public sealed class GameManager : Component
         Hooks.ControlsOff();
     }
 
-    /// <summary>The level is lost (death, countdown, a fatal enemy shot). It does not look at the current state.</summary>
-    public void LevelFail_Call()
+    /// <summary>
+    /// The level is lost (death, countdown, a fatal enemy shot); <paramref name="reason"/> says which for the lost
+    /// panel. It does not look at the current state.
+    /// </summary>
+    public void LevelFail_Call(LevelLoss reason = LevelLoss.Death)
     {
         CurrentGameState = GameStates.At_LF;
+        LossReason = reason;
+        TakeEndCounts();
         Hooks.ShowLostPanel();
         Hooks.ControlsOff();
+    }
+
+    private void TakeEndCounts()
+    {
+        EndTimeLeft = Math.Max(0f, TimerScript.myScript?.TimerTimeInSec ?? 0f);
+        EndHealth = Math.Max(0, PlayerManager.myScript?.PlayerHealth ?? 0);
     }
 
     private void RequestStartOperation() => Hooks.RequestChannelOperation("onReqOperate", "2");

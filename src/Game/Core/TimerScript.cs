@@ -47,7 +47,7 @@ public sealed class TimerScript : Component
             // Noticed on the frame after the countdown crossed 0.
             TimeDown = true;
             TimeDown = false;
-            game.LevelFail_Call();
+            game.LevelFail_Call(LevelLoss.TimeOut);
         }
     }
 

@@ -7,8 +7,11 @@ namespace ZephMissions.Game.Ui;
 /// <summary>Press feedback of a button: it swells while pressed or hovered and bounces back, on real time.</summary>
 public sealed class ButtonAnime : ZephMissions.Platform.Scene.Component
 {
+    /// <summary>The default swell.</summary>
+    public const float PressRate = 1.15f;
+
     /// <summary>Scale factor while pressed or hovered.</summary>
-    public float Rate = 1.15f;
+    public float Rate = PressRate;
 
     /// <summary>Seconds of each swell and return.</summary>
     public float btnTime = 0.25f;

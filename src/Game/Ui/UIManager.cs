@@ -73,6 +73,9 @@ public sealed class UIManager
 
     public void HidePanel<T>() where T : BasePanel => HidePanel(KeyOf<T>());
 
+    /// <summary>Whether the panel of this class name is live and on screen (open, or still closing).</summary>
+    public bool IsShown(string key) => Live(key) is { } panel && panel.SceneObject.ActiveInHierarchy;
+
     /// <summary>
     /// Removes at once every live panel not named in <paramref name="keep"/>, without its closing steps: the popups
     /// and offers a scene left open go with it, and report nothing (their scene is gone, not returned to).

@@ -120,8 +120,10 @@ public sealed class HomeTests : IDisposable
     [InlineData("girdBtn", "GirdPanel")]
     public void Feature_buttons_ask_for_their_panels(string button, string panel)
     {
-        Prefs.SetInt(SaveKeys.PackGetState, 1);
+        // The pack is still to collect (its button shows) but its popup is put away first.
         Home();
+        rig.Seconds(1f);
+        UIManager.instance.HidePanel("PackPanel");
         rig.Seconds(1f);
         rig.Press(nameof(MainPanel), button);
 

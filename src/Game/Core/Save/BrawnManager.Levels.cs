@@ -33,4 +33,16 @@ public sealed partial class BrawnManager
         NextLevel();
         return true;
     }
+
+    /// <summary>The best stars won in level <paramref name="levelId"/>, 0 while it was never won.</summary>
+    public static int BestStars(int levelId) => Math.Clamp(Prefs.GetInt(SaveKeys.LevelStars(levelId)), 0, LevelStars.Max);
+
+    /// <summary>Keeps <paramref name="stars"/> as the level's best when they beat it; true when they did.</summary>
+    public bool RecordStars(int levelId, int stars)
+    {
+        if (stars <= BestStars(levelId)) return false;
+        Prefs.SetInt(SaveKeys.LevelStars(levelId), Math.Min(stars, LevelStars.Max));
+        Prefs.Save();
+        return true;
+    }
 }

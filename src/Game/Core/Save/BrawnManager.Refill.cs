@@ -11,8 +11,13 @@ public readonly record struct BrawnRefillTick(string TimerText, TimeSpan Elapsed
 
 public sealed partial class BrawnManager
 {
-    /// <summary>"7/10": the energy count over the cap, as the panels show it.</summary>
-    public string BrawnsText => $"{Brawns}/{BrawnsMax}";
+    /// <summary>
+    /// "7/10": the energy count over the cap, as the panels show it; above the cap (after a gift) the amount alone,
+    /// since "50/10" reads as a fault.
+    /// </summary>
+    public string BrawnsText => Brawns > BrawnsMax
+        ? Brawns.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : $"{Brawns}/{BrawnsMax}";
 
     /// <summary>The refill timer is shown only while the count is below the cap.</summary>
     public bool IsRefillTimerShown => Brawns < BrawnsMax;

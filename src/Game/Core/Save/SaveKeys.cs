@@ -21,6 +21,8 @@ public static class SaveKeys
     public const string CheckDay = "checkDay";
     public const string CheckDayCount = "checkDayCount";
     public const string GirdBoxPrefix = "GirdBox";
+    /// <summary>The best stars won in a level, followed by its 1-based id (0 while never won).</summary>
+    public const string LevelStarsPrefix = "ZephMissionsLevelStars";
 
     // Reward bookkeeping the panels keep so no grant is lost when a panel closes or the game stops.
     /// <summary>Wheel spins paid for or earned and not yet played out.</summary>
@@ -61,6 +63,8 @@ public static class SaveKeys
 
     /// <summary>Whether one box of the box grid was opened.</summary>
     public static string GirdBox(int boxNumber) => GirdBoxPrefix + Decimal(boxNumber);
+
+    public static string LevelStars(int levelId) => LevelStarsPrefix + Decimal(levelId);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

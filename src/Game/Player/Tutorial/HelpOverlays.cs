@@ -37,6 +37,7 @@ public static class HelpOverlays
     public static void Build(World world, HelpManager help, InputBindings keys)
     {
         var root = world.CreateCanvas(CanvasName, SortOrder).Transform;
+        root.SceneObject.AddComponent<HudCover>();
 
         // Look: the text high in the view, the swipe arrows sliding sideways at its right end.
         help.SwipeToRotateHelpObj = Hint(root, "SwipeToRotateHelp", HelpTexts.Look(), Anchors.Center, new Vector2(0, PlateHeight),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui.Offers;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Ui.Home;
@@ -60,7 +61,11 @@ public sealed class MainPanel : BasePanel
         debugBtn.OnPress(() => { });
         ChangeCoins();
         ChangeBrawn();
+        ShowPackButton();
     }
+
+    /// <summary>The gift-pack button stays only while the pack is still to collect.</summary>
+    public void ShowPackButton() => packBtn?.SceneObject.SetActive(!PackPanel.IsCollected);
 
     protected override void Update()
     {
@@ -88,6 +93,7 @@ public sealed class MainPanel : BasePanel
     public override void ShowPanel()
     {
         PanelActivate();
+        ShowPackButton();
         AdShow.AdHome();
     }
 

@@ -40,6 +40,7 @@ public static partial class CombatHudBuilder
         Radar.RadarBuilder.Build(root, Core.PlayerManager.myScript?.SceneObject);
         canvas.SceneObject.AddComponent(hud);
         canvas.SceneObject.AddComponent<HudKeyGate>();
+        canvas.SceneObject.AddComponent<HudCover>();
         return hud;
     }
 

@@ -32,8 +32,12 @@ public sealed class GamePanel : BasePanel
         else pauseBtn?.Click();
     }
 
-    /// <summary>Opening only activates the overlay.</summary>
-    public override void ShowPanel() => PanelActivate();
+    /// <summary>Opening only activates the overlay, under the loading screen while that is still going.</summary>
+    public override void ShowPanel()
+    {
+        PanelActivate();
+        Loading.LoadingBarPanel.RaiseShownBars();
+    }
 
     /// <summary>The overlay goes at once; the closing animation still runs to its end.</summary>
     public override void HidePanel(Action? cellBack)

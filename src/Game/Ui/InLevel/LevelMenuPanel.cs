@@ -22,7 +22,10 @@ public abstract class LevelMenuPanel : BasePanel
         if (summary is not null) summary.Value = SummaryText();
     }
 
-    /// <summary>"Level 3 / Kills 12 · Headshots 4 · Accuracy 35%" in the display language.</summary>
+    /// <summary>
+    /// "Level 3 / Kills 12 · Headshots 4 · Accuracy 35% / Time left 1:23 · Health 64%" in the display language (the
+    /// last line once the level is over).
+    /// </summary>
     public static string SummaryText()
     {
         int level = BrawnManager.Instance.tempLevelId;
@@ -33,7 +36,17 @@ public abstract class LevelMenuPanel : BasePanel
         string accuracy = Math.Round(Math.Min(game.Accuracy, 100f)).ToString(inv);
         return line + "\n" + AdShow.AdFanYi(
             $"击杀 {game.TotalKills.ToString(inv)} · 爆头 {game.HeadShotCount.ToString(inv)} · 命中率 {accuracy}%",
-            $"Kills {game.TotalKills.ToString(inv)} · Headshots {game.HeadShotCount.ToString(inv)} · Accuracy {accuracy}%");
+            $"Kills {game.TotalKills.ToString(inv)} · Headshots {game.HeadShotCount.ToString(inv)} · Accuracy {accuracy}%")
+            + (game.IsLevelOver ? "\n" + EndText(game) : "");
+    }
+
+    private static string EndText(GameManager game)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        int whole = (int)MathF.Ceiling(game.EndTimeLeft);
+        string time = (whole / 60).ToString(inv) + ":" + (whole % 60).ToString("00", inv);
+        string health = game.EndHealth.ToString(inv);
+        return AdShow.AdFanYi($"剩余时间 {time} · 生命 {health}%", $"Time left {time} · Health {health}%");
     }
 
     /// <summary>Closes with the closing animation; the level goes on behind it.</summary>

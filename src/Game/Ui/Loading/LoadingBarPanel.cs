@@ -20,6 +20,28 @@ public abstract class LoadingBarPanel : BasePanel
     /// <summary>Bar fraction added per step.</summary>
     public float speed = 0.1f;
 
+    /// <summary>
+    /// The loading screen stays on top until it is gone: the level's overlay (gear and pause) and its start message
+    /// open while it still fades out, and must not show on it.
+    /// </summary>
+    protected override void LateUpdate() => StayOnTop();
+
+    private void StayOnTop()
+    {
+        if (Transform.Parent is { } canvas && Transform.GetSiblingIndex() != canvas.ChildCount - 1) Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Puts a loading screen that is still up back on top (for panels opened as a scene loads, before the
+    /// frame is drawn).</summary>
+    public static void RaiseShownBars()
+    {
+        if (!UIManager.Exists) return;
+        foreach (var key in (ReadOnlySpan<string>)[nameof(LoadPanel), nameof(StartPanel)])
+        {
+            if (UIManager.instance.IsShown(key) && UIManager.instance.GetPanel(key) is LoadingBarPanel bar) bar.StayOnTop();
+        }
+    }
+
     /// <summary>A loading screen covers a scene change, not a fight.</summary>
     protected override PanelTimeHold TimeHold => PanelTimeHold.None;
 

@@ -120,7 +120,7 @@ internal static class OfferTemplates
     private static Button FreeButton(RectTransform window, string name, string chinese, string english)
     {
         var button = TextButton(window, name, Frames.ButtonConfirm, chinese, english, Icons.Video, FreeSize);
-        button.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f });
+        button.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f, frame = window });
         return button;
     }
 }

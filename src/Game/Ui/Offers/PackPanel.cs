@@ -63,6 +63,9 @@ public sealed class PackPanel : HomePopupPanel
     /// <summary>The get button shows only while the pack is not collected.</summary>
     private void ShowGetButton() => getPackBtn?.SceneObject.SetActive(Prefs.GetInt(SavePackGetState) <= 0);
 
+    /// <summary>Whether the gift pack was collected (its saved state is above 0).</summary>
+    public static bool IsCollected => Prefs.GetInt(SaveKeys.PackGetState) > 0;
+
     private void Watched(bool watched)
     {
         if (!watched)
@@ -75,6 +78,7 @@ public sealed class PackPanel : HomePopupPanel
         var home = UIManager.instance.GetPanel<MainPanel>();
         home.ChangeBrawn();
         home.ChangeCoins();
+        home.ShowPackButton();
         UIManager.instance.ShowPanel<TipsPanel>();
         UIManager.instance.GetPanel<TipsPanel>().UpdateContext(AdShow.AdFanYi("神秘大礼包", "Mystery Gift Pack"), itemSprite);
         ShowGetButton();

@@ -32,8 +32,8 @@ internal static class GirdTemplate
         side.Place(Anchors.Center, new Vector2(420, -36), new Vector2(460, 700));
         Label(side, "Info", "九个宝箱,九份奖励", "Nine crates, nine prizes", 42f, Palette.AmberLight)
             .At(Anchors.Top, new Vector2(0, -40), new Vector2(440, 64));
-        Label(side, "Hint", "先免费开启,之后看视频开启,最高2000金币!",
-            "The first open free, then one per video. Up to 2000 coins inside!", 30f, Palette.Slate300)
+        Label(side, "Hint", "前两个宝箱免费开启,之后每个看视频开启,最高2000金币!",
+            "The first two crates open free, then one per video. Up to 2000 coins inside!", 30f, Palette.Slate300)
             .At(Anchors.Top, new Vector2(0, -116), new Vector2(440, 130));
         Picture(side, "Coins", PopupTemplates.RewardIcons[0], new Vector2(150, 150)).At(Anchors.Center, new Vector2(0, 20));
 

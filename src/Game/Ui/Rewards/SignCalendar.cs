@@ -109,15 +109,16 @@ public static class SignCalendar
     }
 
     /// <summary>
-    /// Which state child a day shows: 4 (sign today) for today while not signed, 3 (pending) for another pending
-    /// day, 5 for a signed day; null to leave the template's children as they are.
+    /// Which state child a day shows: 4 (sign today) for today while not signed, 3 (make up by video) for an
+    /// earlier day still unsigned, 5 for a signed day, and none of them for a day still to come: only a day that has
+    /// passed can be made up.
     /// </summary>
-    public static int? ShownChild(int state, int day, int today) => state switch
+    public static int ShownChild(int state, int day, int today) => state switch
     {
-        Untouched or Pending when day == today => SignPanel.TodayChild,
-        Pending => SignPanel.PendingChild,
         Signed => SignPanel.SignedChild,
-        _ => null,
+        _ when day == today => SignPanel.TodayChild,
+        _ when day < today => SignPanel.PendingChild,
+        _ => SignPanel.NoStateChild,
     };
 }
 

@@ -7,14 +7,17 @@ namespace ZephMissions.Game.Ui.Rewards;
 
 /// <summary>
 /// The seven-day sign-in. Day 1 is the day of the first sign-in; from then on each calendar day opens the next
-/// day's reward. A day missed, or one still to come, can be claimed at any time by watching a video.
+/// day's reward. A day missed can be claimed later by watching a video; days still to come wait for their date.
 /// </summary>
 public sealed class SignPanel : HomePopupPanel
 {
-    /// <summary>The state children of a day: pending (make-up by video), sign today, signed.</summary>
+    /// <summary>The state children of a day: make-up by video (a past day), sign today, signed.</summary>
     public const int PendingChild = 3;
     public const int TodayChild = 4;
     public const int SignedChild = 5;
+
+    /// <summary>A day still to come shows none of its state children.</summary>
+    public const int NoStateChild = -1;
 
     public Button? closeBtn;
 
@@ -122,7 +125,7 @@ public sealed class SignPanel : HomePopupPanel
 
         for (int day = 0; day < checkInButtons.Count && day < checkInRecords.Length; day++)
         {
-            if (SignCalendar.ShownChild(checkInRecords[day], day, diffDay) is { } child) ShowOnly(checkInButtons[day], child);
+            ShowOnly(checkInButtons[day], SignCalendar.ShownChild(checkInRecords[day], day, diffDay));
         }
     }
 

@@ -152,7 +152,7 @@ public sealed partial class GunShopPanel : BasePanel
         if (GunPrice is not null)
         {
             GunPrice.Value = owned
-                ? AdShow.AdFanYi("已拥有", "Owend")
+                ? AdShow.AdFanYi("已拥有", "Owned")
                 : item.price.ToString(CultureInfo.InvariantCulture) + AdShow.AdFanYi(" 金币", " Coins");
         }
 

@@ -44,7 +44,7 @@ internal static class HomeTemplates
         var gird = Feature(form, "girdBtn", MenuIcons.Boxes, "宝箱", "Boxes", Anchors.Left, new Vector2(40, -200));
         var shop = Feature(form, "shopBtn", MenuIcons.Shop, "枪械商店", "Gun Shop", Anchors.Right, new Vector2(-40, 200));
         var pack = Feature(form, "packBtn", MenuIcons.Gift, "礼包", "Gift Pack", Anchors.Right, new Vector2(-40, 0));
-        pack.SceneObject.AddComponent<AdBtnAnime>();
+        pack.SceneObject.AddComponent(new AdBtnAnime { frame = form });
         // The draw and debug buttons have no action on the home screen; they stay hidden.
         var draw = Feature(form, "drawBtn", Icons.Star, "抽奖", "Draw", Anchors.Right, new Vector2(-40, -200));
         draw.SceneObject.SetActive(false);

@@ -75,7 +75,8 @@ internal static class LevelSelectTemplate
         }
     }
 
-    /// <summary>One level: child 0 its number, child 1 the lock overlay.</summary>
+    /// <summary>One level: child 0 its number, child 1 the lock overlay, child 2 its name, child 3 its best stars, child 4
+    /// the cover shown when its file failed its check.</summary>
     private static Button LevelTile(RectTransform page, int id, int slot)
     {
         var name = "Level" + id.ToString("00", CultureInfo.InvariantCulture);
@@ -84,8 +85,8 @@ internal static class LevelSelectTemplate
         int column = slot % Columns, row = slot / Columns;
         var offset = new Vector2((column - (Columns - 1) / 2f) * (Tile.X + 36), (0.5f - row) * (Tile.Y + 36));
         rect.Place(Anchors.Center, offset, Tile);
-        Value(rect, "Number", id.ToString(CultureInfo.InvariantCulture), 84f).At(Anchors.Center, new Vector2(0, 12),
-            new Vector2(180, 110));
+        Value(rect, "Number", id.ToString(CultureInfo.InvariantCulture), 76f).At(Anchors.Center, new Vector2(0, 6),
+            new Vector2(180, 96));
 
         var overlay = rect.Transform.CreateImage("Lock", ColorF.White, Frames.ButtonDisabled);
         overlay.RectTransform.Stretch();
@@ -95,6 +96,25 @@ internal static class LevelSelectTemplate
         var number = Value(overlay.RectTransform, "Number", id.ToString(CultureInfo.InvariantCulture), 34f,
             Palette.Slate300).At(Anchors.Bottom, new Vector2(0, 18), new Vector2(120, 44));
         number.OutlineColor = null;
+
+        Value(rect, "Name", "", 26f, Palette.AmberLight).At(Anchors.Bottom, new Vector2(0, 12), new Vector2(196, 40));
+        var stars = rect.Transform.CreateRect("Stars").Place(Anchors.Top, new Vector2(0, -12), new Vector2(150, 44));
+        for (int s = 0; s < 3; s++)
+        {
+            Picture(stars, "Star" + (s + 1).ToString(CultureInfo.InvariantCulture), Icons.Star, new Vector2(44, 44),
+                Palette.Slate700).At(Anchors.Center, new Vector2((s - 1) * 50f, 0));
+        }
+
+        // Shown instead of the number when the level's file failed its check: the panel fills in why.
+        var broken = rect.Transform.CreateImage("Unplayable", ColorF.White, Frames.ButtonDisabled);
+        broken.RectTransform.Stretch();
+        Label(broken.RectTransform, "Title", "无法游玩", "CANNOT BE PLAYED", 26f, Palette.AmberLight)
+            .At(Anchors.Top, new Vector2(0, -14), new Vector2(196, 40)).OutlineColor = null;
+        var why = Value(broken.RectTransform, "Text", "", 18f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -18),
+            new Vector2(190, 150));
+        why.BestFit = true;
+        why.OutlineColor = null;
+        broken.SceneObject.SetActive(false);
         return button;
     }
 
@@ -110,7 +130,7 @@ internal static class LevelSelectTemplate
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var unlock = TextButton(window, "unLockBtn", Frames.ButtonConfirm, "免费解锁", "UNLOCK", Icons.Video,
             new Vector2(420, 120)).At(Anchors.Bottom, new Vector2(0, 50));
-        unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f });
+        unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f, frame = window });
         root.AddComponent(new UnlockPanel { formTransForm = form, closeBtn = close, unLockBtn = unlock });
     }
 }

@@ -57,7 +57,7 @@ internal static class LevelTemplates
         Root(root, backdrop: true);
         var form = Form(root);
         var window = Window(form, new Vector2(1100, 760), "任务完成", "MISSION COMPLETE");
-        Stars(window);
+        var stars = Stars(window);
         var summary = Summary(window);
         var size = new Vector2(310, 112);
         var next = TextButton(window, "nextBtn", Frames.ButtonPrimary, "下一关", "NEXT", Icons.Play, size)
@@ -70,7 +70,7 @@ internal static class LevelTemplates
             .At(Anchors.Bottom, new Vector2(-350, 56));
         root.AddComponent(new WinPanel
         {
-            formTransForm = form, nextBtn = next, restartBtn = restart, homeBtn = home, summary = summary,
+            formTransForm = form, nextBtn = next, restartBtn = restart, homeBtn = home, summary = summary, stars = stars,
             OpenButtnAnime = true, fadeTime = 0.7f,
             buttons = [home.SceneObject, restart.SceneObject, next.SceneObject],
         });
@@ -83,7 +83,9 @@ internal static class LevelTemplates
         var window = Window(form, new Vector2(1000, 700), "任务失败", "MISSION FAILED");
         var mark = Picture(window, "Mark", Icons.Close, new Vector2(170, 170), Palette.Danger);
         mark.RectTransform.Place(Anchors.Center, new Vector2(0, 150), new Vector2(170, 170));
-        var summary = Summary(window);
+        var reason = Value(window, "Reason", "", TitleSize, Palette.Danger)
+            .At(Anchors.Center, new Vector2(0, 30), new Vector2(900, 70));
+        var summary = Summary(window, new Vector2(0, -85));
         var restart = TextButton(window, "restartBtn", Frames.ButtonPrimary, "再试一次", "TRY AGAIN", Icons.Restart,
             new Vector2(400, 112)).At(Anchors.Bottom, new Vector2(210, 56));
         EnergyCost(restart.GetComponent<RectTransform>()!);
@@ -91,26 +93,30 @@ internal static class LevelTemplates
             .At(Anchors.Bottom, new Vector2(-210, 56));
         root.AddComponent(new LostPanel
         {
-            formTransForm = form, restartBtn = restart, homeBtn = home, summary = summary,
+            formTransForm = form, restartBtn = restart, homeBtn = home, summary = summary, reason = reason,
             OpenButtnAnime = true, fadeTime = 0.7f, buttons = [home.SceneObject, restart.SceneObject],
         });
     }
 
-    /// <summary>Three gold stars over the result.</summary>
-    private static void Stars(RectTransform window)
+    /// <summary>Three stars over the result, left to right; the panel lights those won.</summary>
+    private static Image[] Stars(RectTransform window)
     {
+        var stars = new Image[3];
         for (int i = -1; i <= 1; i++)
         {
             float side = i == 0 ? 190f : 150f;
             var star = Picture(window, $"Star{i + 2}", Icons.Star, new Vector2(side, side), Palette.Gold);
             star.RectTransform.Place(Anchors.Center, new Vector2(i * 190f, i == 0 ? 175f : 150f), new Vector2(side, side));
+            stars[i + 1] = star;
         }
+
+        return stars;
     }
 
     /// <summary>The level's line and its counters, filled in when the panel starts.</summary>
-    private static Text Summary(RectTransform window)
+    private static Text Summary(RectTransform window, Vector2? at = null)
     {
-        var summary = Value(window, "Summary", "", BodySize).At(Anchors.Center, new Vector2(0, -20), new Vector2(900, 130));
+        var summary = Value(window, "Summary", "", BodySize).At(Anchors.Center, at ?? new Vector2(0, -30), new Vector2(900, 170));
         summary.LineSpacing = 1.3f;
         return summary;
     }

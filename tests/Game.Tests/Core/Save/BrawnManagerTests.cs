@@ -60,7 +60,7 @@ public sealed class BrawnManagerTests : SaveStateTest
 
         Manager.AddBrawns(40);
 
-        Assert.Equal("48/10", Manager.BrawnsText);
+        Assert.Equal("48", Manager.BrawnsText);
         Assert.False(Manager.IsRefillTimerShown);
         Assert.Equal(48, Prefs.GetInt(SaveKeys.Brawns));
     }

@@ -50,7 +50,8 @@ public sealed class PackPanelTests : IDisposable
         Assert.Equal((5000, 50, 1, 1), (PanelRig.Brawns.Coins, PanelRig.Brawns.Brawns, GunOwnership.State(2),
             Prefs.GetInt(SaveKeys.PackGetState)));
         var home = UIManager.instance.GetPanel<MainPanel>();
-        Assert.Equal(("5000", "50/10"), (home.coins!.Value, home.brawns!.Value));
+        Assert.Equal(("5000", "50"), (home.coins!.Value, home.brawns!.Value));
+        Assert.False(home.packBtn!.SceneObject.ActiveSelf);
         Assert.False(pack.getPackBtn.SceneObject.ActiveSelf);
         Assert.Equal([nameof(MainPanel), nameof(PackPanel), nameof(TipsPanel)], rig.Visible());
         var tips = UIManager.instance.GetPanel<TipsPanel>();
@@ -65,23 +66,18 @@ public sealed class PackPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_collected_pack_is_not_shown_by_itself_and_opens_from_its_button_without_the_get_button()
+    public void A_collected_pack_is_not_shown_by_itself_and_its_home_button_is_gone()
     {
         rig.Installed();
+        Home();
+        Assert.NotNull(PanelProbe.Find(nameof(MainPanel), "packBtn"));
+        UIManager.instance.HidePanel<PackPanel>();
+        rig.Seconds(1f);
+
         Prefs.SetInt(SaveKeys.PackGetState, 1);
         Home();
         Assert.Equal([nameof(MainPanel)], rig.Visible());
-        rig.TakePlacements();
-
-        rig.Press(nameof(MainPanel), "packBtn");
-        rig.Seconds(1f);
-        var pack = UIManager.instance.GetPanel<PackPanel>();
-        Assert.False(pack.getPackBtn!.SceneObject.ActiveSelf);
-        Assert.Equal(["closeBtn"], PanelProbe.OpenPanels()[^1].Buttons.Select(b => b.Name));
-        rig.Press(nameof(PackPanel), "closeBtn");
-        rig.Seconds(1f);
-        Assert.Equal([nameof(MainPanel)], rig.Visible());
-        Assert.Equal(["AdCom", "AdHome"], rig.TakePlacements());
+        Assert.Null(PanelProbe.Find(nameof(MainPanel), "packBtn"));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class EnergyPanelTests : IDisposable
         rewards.Press<BrawnPanel>("freeBtn");
 
         Assert.Equal(18, RewardRig.Store.Brawns);
-        Assert.Equal("18/10", home.brawns!.Value);
+        Assert.Equal("18", home.brawns!.Value);
         Assert.False(home.brawnsTime!.SceneObject.ActiveSelf);
         Assert.Equal(["Video Brawns", "AdHome", "Alert Congratulations on successfully get 10 brawns!"],
             rewards.Rig.TakePlacements().Where(p => p != "AdInGame"));

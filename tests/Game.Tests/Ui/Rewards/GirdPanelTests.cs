@@ -191,6 +191,6 @@ public sealed class GirdPanelTests : IDisposable
         Assert.Equal("10/10", home.brawns!.Value);
         rewards.Collect();
 
-        Assert.Equal("14/10", home.brawns.Value);
+        Assert.Equal("14", home.brawns.Value);
     }
 }

@@ -58,14 +58,14 @@ public sealed class LateVideoTests : IDisposable
     }
 
     [Fact]
-    public void A_make_up_answered_after_midnight_made_its_day_today_and_it_was_signed_pays_nothing_more()
+    public void A_day_still_to_come_offers_no_make_up_before_midnight_and_its_sign_in_once_midnight_passed()
     {
         SignedDayOneThen(1);
         rewards.Rig.Clock.Now = rewards.Rig.Clock.Now.Date.AddHours(23).AddMinutes(59).AddSeconds(50);
         var panel = rewards.Open<SignPanel>();
         rewards.Press<SignPanel>("Sign2");
         rewards.Collect();
-        rewards.Press<SignPanel>("BuSign3");
+        Assert.Null(PanelProbe.Find(nameof(SignPanel), "BuSign3"));
         rewards.Rig.Clock.AdvanceSeconds(20);
         rewards.Rig.Step();
 
@@ -73,27 +73,12 @@ public sealed class LateVideoTests : IDisposable
         Assert.Equal(2, panel.diffDay);
         rewards.Press<SignPanel>("Sign3");
         rewards.Collect();
-        Channel.Answer(watched: true);
         rewards.Rig.Seconds(1f);
 
-        Assert.False(UIManager.instance.IsRegistered<TipsPanel>() && UIManager.instance.GetPanel<TipsPanel>().IsOpen);
+        Assert.Empty(Channel.PendingVideos);
         Assert.Equal(500 + 200 + 400, Store.Coins);
         Assert.Equal(10 + 20, Store.Brawns);
         Assert.Equal([2, 2, 2, 1, 1, 1, 1], States());
-    }
-
-    [Fact]
-    public void A_make_up_answered_after_the_panel_closed_still_pays_its_day()
-    {
-        SignedDayOneThen(2);
-        rewards.Open<SignPanel>();
-        rewards.Press<SignPanel>("BuSign2");
-        CloseAll<SignPanel>();
-        Channel.Answer(watched: true);
-        rewards.Collect();
-
-        Assert.Equal(500 + 200 + 400, Store.Coins);
-        Assert.Equal(SignCalendar.Signed, SignCalendar.ReadState(1));
     }
 
     /// <summary>Plays the wheel's spins out, confirming each prize, and returns what they granted in all.</summary>

@@ -25,7 +25,7 @@ public sealed class SignPanelTests : IDisposable
 
     private void NextDays(int days) => rewards.Rig.Clock.Advance(TimeSpan.FromDays(days));
 
-    /// <summary>Which state child each day shows: 3 pending, 4 sign today, 5 signed, 0 none.</summary>
+    /// <summary>Which state child each day shows: 3 make up, 4 sign today, 5 signed, 0 none (a day still to come).</summary>
     private static int[] Shown(SignPanel panel) =>
     [
         .. panel.checkInButtons.Select(day =>
@@ -33,12 +33,12 @@ public sealed class SignPanelTests : IDisposable
     ];
 
     [Fact]
-    public void Before_the_first_sign_in_today_is_day_1_and_every_later_day_is_pending()
+    public void Before_the_first_sign_in_today_is_day_1_and_no_later_day_offers_a_make_up()
     {
         var panel = Open();
 
         Assert.Equal(0, panel.diffDay);
-        Assert.Equal([4, 3, 3, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal([4, 0, 0, 0, 0, 0, 0], Shown(panel));
         Assert.Equal([0, 1, 1, 1, 1, 1, 1], panel.checkInRecords);
     }
 
@@ -53,7 +53,7 @@ public sealed class SignPanelTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(SaveKeys.CheckDayCount));
         Assert.Equal("2026-03-01", Prefs.GetString(SaveKeys.CheckDay));
         Assert.Equal([2, 1, 1, 1, 1, 1, 1], Enumerable.Range(0, 7).Select(i => Prefs.GetInt(SaveKeys.CheckInRecord(i))));
-        Assert.Equal([5, 3, 3, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal([5, 0, 0, 0, 0, 0, 0], Shown(panel));
         var popup = rewards.Popup()!;
         Assert.Equal("200", popup.countText!.Value);
         Assert.Same(popup.sprites[0], popup.image!.Sprite);
@@ -76,12 +76,12 @@ public sealed class SignPanelTests : IDisposable
         var panel = Open();
 
         Assert.Equal(2, panel.diffDay);
-        Assert.Equal([5, 3, 4, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal([5, 3, 4, 0, 0, 0, 0], Shown(panel));
         rewards.Press<SignPanel>("Sign3");
         Assert.Equal(200, RewardRig.Store.Coins);
         Assert.Equal(30, RewardRig.Store.Brawns);
         Assert.Equal(2, Prefs.GetInt(SaveKeys.CheckDayCount));
-        Assert.Equal([5, 3, 5, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal([5, 3, 5, 0, 0, 0, 0], Shown(panel));
     }
 
     [Fact]
@@ -101,40 +101,41 @@ public sealed class SignPanelTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(SaveKeys.CheckDayCount));
         Assert.Equal("2026-03-01", Prefs.GetString(SaveKeys.CheckDay));
         Assert.Equal(2, Prefs.GetInt(SaveKeys.CheckInRecord(1)));
-        Assert.Equal([5, 5, 4, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal([5, 5, 4, 0, 0, 0, 0], Shown(panel));
     }
 
     [Fact]
-    public void An_unfinished_make_up_video_leaves_the_day_pending()
+    public void An_unfinished_make_up_video_leaves_the_past_day_pending()
     {
+        Open();
+        rewards.Press<SignPanel>("Sign1");
+        Close();
+        NextDays(3);
         var panel = Open();
         rewards.TakeAlerts();
-        rewards.Press<SignPanel>("BuSign4");
+        rewards.Press<SignPanel>("BuSign2");
 
         Assert.Equal(["Only by watching the complete video can the endorsement be successful!"], rewards.TakeAlerts());
-        Assert.Equal(10, RewardRig.Store.Brawns);
-        Assert.Equal(0, Prefs.GetInt(SaveKeys.CheckInRecord(3)));
-        Assert.Equal([4, 3, 3, 3, 3, 3, 3], Shown(panel));
+        Assert.Equal(200, RewardRig.Store.Coins);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.CheckInRecord(1)));
+        Assert.Equal([5, 3, 3, 4, 0, 0, 0], Shown(panel));
     }
 
     [Fact]
-    public void A_later_day_already_made_up_grants_nothing_and_says_nothing_when_signed_on_its_date()
+    public void A_day_still_to_come_offers_no_make_up_and_is_signed_on_its_own_date()
     {
         rewards.Rig.Channel.VideoSucceeds = true;
         Open();
         rewards.Press<SignPanel>("Sign1");
         rewards.Collect();
-        rewards.Press<SignPanel>("BuSign2");
+        Assert.Null(PanelProbe.Find(nameof(SignPanel), "BuSign2"));
         Close();
         NextDays(1);
-        var panel = Open();
-        rewards.TakeAlerts();
-        panel.Sign(2);
+        Open();
+        rewards.Press<SignPanel>("Sign2");
 
-        Assert.Equal(600, RewardRig.Store.Coins);
-        Assert.Empty(rewards.TakeAlerts());
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.CheckDayCount));
-        Assert.False(UIManager.instance.IsRegistered<TipsPanel>());
+        Assert.Equal(2, Prefs.GetInt(SaveKeys.CheckDayCount));
+        Assert.Equal(SignCalendar.Signed, Prefs.GetInt(SaveKeys.CheckInRecord(1)));
     }
 
     [Theory]
@@ -179,7 +180,7 @@ public sealed class SignPanelTests : IDisposable
         Assert.Equal("0", home.coins!.Value);
         rewards.Collect();
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), home.coins.Value);
-        Assert.Equal($"{10 + energy}/10", home.brawns!.Value);
+        Assert.Equal(energy > 0 ? $"{10 + energy}" : "10/10", home.brawns!.Value);
     }
 
     [Theory]

@@ -36,8 +36,8 @@ public sealed class GunShopTests : IDisposable
 
     [Theory]
     [InlineData(0, Language.English, "6000 Coins", true, false, false)]
-    [InlineData(1, Language.English, "Owend", false, true, false)]
-    [InlineData(2, Language.English, "Owend", false, false, true)]
+    [InlineData(1, Language.English, "Owned", false, true, false)]
+    [InlineData(2, Language.English, "Owned", false, false, true)]
     [InlineData(3, Language.English, "6000 Coins", true, false, false)]
     [InlineData(0, Language.Chinese, "6000 金币", true, false, false)]
     [InlineData(2, Language.Chinese, "已拥有", false, false, true)]
@@ -80,7 +80,7 @@ public sealed class GunShopTests : IDisposable
         shop = UIManager.instance.GetPanel<GunShopPanel>();
         Assert.Equal(0, shop.selectGunId);
         Assert.Equal("P9 Sidearm", shop.GunName!.Value);
-        Assert.Equal("Owend", shop.GunPrice!.Value);
+        Assert.Equal("Owned", shop.GunPrice!.Value);
         Assert.True(Shown(shop.usedBtn));
     }
 
@@ -95,7 +95,7 @@ public sealed class GunShopTests : IDisposable
         Assert.Equal(GunOwnership.Owned, Prefs.GetInt(SaveKeys.ShootGun(3)));
         Assert.Equal("0", shop.coins!.Value);
         Assert.Equal("0", UIManager.instance.GetPanel<MainPanel>().coins!.Value);
-        Assert.Equal("Owend", shop.GunPrice!.Value);
+        Assert.Equal("Owned", shop.GunPrice!.Value);
         Assert.True(Shown(shop.useBtn));
         Assert.Equal(nameof(MsgPanel), rig.Visible()[^1]);
         Assert.Equal("Buy item successful!", UIManager.instance.GetPanel<MsgPanel>().message!.Value);
@@ -181,7 +181,7 @@ public sealed class GunShopTests : IDisposable
         rig.Seconds(1f);
         rig.Press(nameof(GunShopPanel), "Gun3");
         var shop = UIManager.instance.GetPanel<GunShopPanel>();
-        Assert.Equal("Owend", shop.GunPrice!.Value);
+        Assert.Equal("Owned", shop.GunPrice!.Value);
         Assert.True(Shown(shop.useBtn));
     }
 }

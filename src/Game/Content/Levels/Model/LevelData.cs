@@ -12,9 +12,12 @@ public sealed class LevelData : LevelElement
     /// <summary>The file the level was read from ("" for levels built in code).</summary>
     public string FileName { get; internal set; } = "";
 
-    /// <summary>Shown in logs and tools; the game itself names levels by number.</summary>
+    /// <summary>The level's name, shown under its number on the level select (in English).</summary>
     [Required]
     public string Name { get; set; } = "";
+
+    /// <summary>The level's name in Chinese; the English name stands in while it is empty.</summary>
+    public string NameZh { get; set; } = "";
 
     /// <summary>Seconds on the countdown when the level starts.</summary>
     [Required, Range(1.0, 3600.0)]
