@@ -159,7 +159,7 @@ public sealed class HelpManager : Component
     /// <summary>While a lesson waits for him the countdown waits too.</summary>
     private static void HoldTheClock(bool held)
     {
-        if (TimerScript.myScript is { } timer) timer.Is_RunTimer = !held;
+        if (TimerScript.myScript is { } timer) timer.Is_Held = held;
     }
 
     private static void HideAllControls()
