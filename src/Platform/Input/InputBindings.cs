@@ -50,6 +50,9 @@ public sealed class InputBindings
 
     public IReadOnlyList<Key> MoveRight { get; init; } = [Key.D, Key.Right];
 
+    /// <summary>Keys that free a captured pointer without pausing (Esc frees it and pauses).</summary>
+    public IReadOnlyList<Key> FreePointer { get; init; } = [Key.LeftAlt, Key.RightAlt];
+
     /// <summary>Keyboard movement length without Run: a walk (running needs more than 0.8 of the joystick).</summary>
     public float KeyboardWalk { get; init; } = 0.6f;
 
@@ -110,8 +113,8 @@ public sealed class InputBindings
         var sb = new StringBuilder();
         sb.AppendLine("| action | keyboard / mouse | gamepad |");
         sb.AppendLine("|---|---|---|");
-        sb.AppendLine("| move | W A S D or arrows (hold Shift to run) | left stick |");
-        sb.AppendLine("| look | mouse (click the game view to capture it) | right stick |");
+        sb.AppendLine("| move | W A S D or arrows (hold Shift to run; A or D alone side-steps) | left stick |");
+        sb.AppendLine("| look | mouse while captured (click the game view to capture it; Esc or Alt frees it) | right stick |");
         foreach (var a in Actions)
         {
             var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));
