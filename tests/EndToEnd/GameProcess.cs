@@ -90,7 +90,7 @@ public sealed class GameProcess : IDisposable
         catch (JsonException) { return false; }
     }
 
-    /// <summary>Presses and holds the left button long enough for the game to see it (fast clicks get lost).</summary>
+    /// <summary>Presses the left button and holds it over a few frames before letting go, as a deliberate click.</summary>
     public void Click(int x, int y)
     {
         Xdo($"mousemove {x} {y}");
@@ -113,6 +113,15 @@ public sealed class GameProcess : IDisposable
     {
         var (code, output) = display.Tool("xdotool", args);
         if (code != 0) throw new InvalidOperationException($"xdotool {args} failed: {output}");
+    }
+
+    /// <summary>The colour of one pixel of a screenshot (red, green, blue 0 … 255).</summary>
+    public (int R, int G, int B) PixelAt(string png, int x, int y)
+    {
+        var (code, output) = display.Tool("convert", $"\"{png}\" -crop 1x1+{x}+{y} -depth 8 txt:-");
+        var match = System.Text.RegularExpressions.Regex.Match(output, @"\((\d+),(\d+),(\d+)");
+        if (code != 0 || !match.Success) throw new InvalidOperationException($"no pixel at {x},{y} of {png}: {output}");
+        return (int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value), int.Parse(match.Groups[3].Value));
     }
 
     /// <summary>A screenshot of the whole display as a PNG file.</summary>

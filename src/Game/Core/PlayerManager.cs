@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Core;
@@ -14,6 +15,9 @@ public sealed class PlayerManager : Component
     public int PlayerHealth = 100;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
+
+    /// <summary>He lost health to something at this point (the HUD points him to it).</summary>
+    public event Action<Vector3>? HurtFrom;
 
     protected override void Awake() => myScript = this;
 
@@ -33,6 +37,14 @@ public sealed class PlayerManager : Component
             PlayerDieCall();
             PlayerHealth = 0;
         }
+    }
+
+    /// <summary>Damage as <see cref="PlayerDamage(int)"/>, from a shooter or a blast at <paramref name="from"/>.</summary>
+    public void PlayerDamage(int DamageValue, Vector3 from)
+    {
+        int before = PlayerHealth;
+        PlayerDamage(DamageValue);
+        if (PlayerHealth < before) HurtFrom?.Invoke(from);
     }
 
     public void PlayerDieCall()

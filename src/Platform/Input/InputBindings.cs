@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -48,6 +49,9 @@ public sealed class InputBindings
     public IReadOnlyList<Key> MoveLeft { get; init; } = [Key.A, Key.Left];
 
     public IReadOnlyList<Key> MoveRight { get; init; } = [Key.D, Key.Right];
+
+    /// <summary>Keys that free a captured pointer without pausing (Esc frees it and pauses).</summary>
+    public IReadOnlyList<Key> FreePointer { get; init; } = [Key.LeftAlt, Key.RightAlt];
 
     /// <summary>Keyboard movement length without Run: a walk (running needs more than 0.8 of the joystick).</summary>
     public float KeyboardWalk { get; init; } = 0.6f;
@@ -109,14 +113,14 @@ public sealed class InputBindings
         var sb = new StringBuilder();
         sb.AppendLine("| action | keyboard / mouse | gamepad |");
         sb.AppendLine("|---|---|---|");
-        sb.AppendLine("| move | W A S D or arrows (hold Shift to run) | left stick |");
-        sb.AppendLine("| look | mouse (click the game view to capture it) | right stick |");
+        sb.AppendLine("| move | W A S D or arrows (hold Shift to run; A or D alone side-steps) | left stick |");
+        sb.AppendLine("| look | mouse while captured (click the game view to capture it; Esc or Alt frees it) | right stick |");
         foreach (var a in Actions)
         {
             var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));
             var pad = a.PadButtons.Select(p => p.ToString())
                 .Concat(a.PadTrigger is { } t ? [t.ToString()] : Array.Empty<string>());
-            sb.AppendLine($"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
         }
 
         return sb.ToString();

@@ -6,7 +6,8 @@ namespace ZephMissions.Platform.Input;
 /// <summary>
 /// Reads the devices once at the start of every frame into <see cref="State"/> and answers the bound actions and
 /// axes. While the game wants mouse look the pointer is captured: the mouse then looks and its buttons fire and
-/// scope; Esc frees the pointer, and a click on the game view (not on the UI) captures it again.
+/// scope; Esc or Alt frees the pointer (free, it works the on-screen buttons and its buttons never fire), and a
+/// click on the game view (not on the UI) captures it again.
 /// </summary>
 public sealed class InputSystem(IInputSource source, InputBindings? bindings = null) : IWorldSystem
 {
@@ -50,6 +51,9 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         }
     }
 
+    /// <summary>Mouse look is wanted again, but the pointer stays free until a click on the game view takes it.</summary>
+    public void AllowMouseLook() => mouseLookWanted = true;
+
     public void SetPointerCaptured(bool value)
     {
         if (captured == value) return;
@@ -89,7 +93,8 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         modalPadPressed.Clear();
         if (ModalOwner is not null) KeepForModalOwner();
         State.PointerCaptured = captured;
-        if (captured && State.IsKeyPressed(Key.Escape)) SetPointerCaptured(false);
+        if (captured && (State.IsKeyPressed(Key.Escape) || Bindings.FreePointer.Any(State.IsKeyPressed)))
+            SetPointerCaptured(false);
         if (ignoreMouseUntilReleased && State.MouseDown.Count == 0) ignoreMouseUntilReleased = false;
         EvaluateActions();
     }
