@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Home;
