@@ -189,7 +189,7 @@ public sealed class MenuFocus(World world) : IWorldSystem
         var canvas = ring.Canvas!;
         var r = Focused!.GetComponent<RectTransform>()!.ScreenRect;
         float scale = canvas.ScaleFactor;
-        const float Margin = 10f;
+        const float Margin = 14f;
         var size = new Vector2(r.Width, r.Height) / scale + new Vector2(2 * Margin);
         var centre = new Vector2(r.Center.X, canvas.ScreenSize.Y - r.Center.Y) / scale;
         // Only a move relays the UI out; the focus standing still costs nothing.
@@ -209,7 +209,7 @@ public sealed class MenuFocus(World world) : IWorldSystem
     /// <summary>A bright amber frame with a soft glow, drawn round the focused control.</summary>
     private static readonly Sprite RingSprite = new BoxSprite("Menu/FocusRing", new Vector2(300, 120), (p, size) =>
     {
-        p.StrokeRoundedRect(Vector2.Zero, size, 22, 10, Palette.AmberLight.WithAlpha(0.45f));
-        p.StrokeRoundedRect(new Vector2(5, 5), size - new Vector2(10, 10), 18, 6, Palette.Gold);
+        p.StrokeRoundedRect(Vector2.Zero, size, 22, 14, Palette.AmberLight.WithAlpha(0.5f));
+        p.StrokeRoundedRect(new Vector2(6, 6), size - new Vector2(12, 12), 18, 8, Palette.Gold);
     });
 }
