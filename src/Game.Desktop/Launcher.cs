@@ -9,8 +9,6 @@ namespace ZephMissions.Desktop;
 /// <summary>Picks the host the options ask for and runs the game in it.</summary>
 internal static class Launcher
 {
-    public const int NoDisplayExitCode = 3;
-
     /// <summary>Another game holds the data folder.</summary>
     public const int FolderInUseExitCode = 5;
 

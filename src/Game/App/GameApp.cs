@@ -105,6 +105,9 @@ public sealed partial class GameApp : IDisposable
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));
+        world.AddSystem(new FocusPause(world));
+        Ui.Settings.PlayerSettings.Apply(world);
+        world.AddSystem(new Ui.Settings.FullscreenKeeper(world));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));

@@ -3,7 +3,7 @@ using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Core;
 
-/// <summary>The player's health: every hit on him comes through <see cref="PlayerDamage"/>; reaching 0 loses the level.</summary>
+/// <summary>The player's health: every hit on him comes through <see cref="PlayerDamage(int)"/>; reaching 0 loses the level.</summary>
 public sealed class PlayerManager : Component
 {
     public static PlayerManager? myScript { get; private set; }

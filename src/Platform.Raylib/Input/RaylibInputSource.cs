@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
 using ZephMissions.Platform.Input;
 using static Raylib_cs.Raylib;
 using OurMouse = ZephMissions.Platform.Input.MouseButton;

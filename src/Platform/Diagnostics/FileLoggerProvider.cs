@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Diagnostics;
 
@@ -11,6 +12,9 @@ public sealed class FileLoggerProvider : ILoggerProvider
 {
     /// <summary>The bound of one log file: hundreds of starts' worth.</summary>
     public const long DefaultMaxBytes = 1024 * 1024;
+
+    // Log lines carry the wall time a reader matches against other logs, not the game's clock.
+    private readonly SystemLocalClock wallClock = new();
 
     private readonly string path;
     private readonly Lock gate = new();
@@ -85,7 +89,7 @@ public sealed class FileLoggerProvider : ILoggerProvider
         {
             var text = formatter(state, exception);
             if (exception is not null) text += Environment.NewLine + exception;
-            owner.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
+            owner.Write($"{owner.wallClock.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
@@ -63,6 +64,39 @@ public sealed class InputBindings
 
     public ActionBinding? For(GameAction action) => byAction.GetValueOrDefault(action);
 
+    /// <summary>
+    /// The same table with <paramref name="action"/> on <paramref name="key"/> alone (its mouse and pad bindings
+    /// stay). Another action that had the key gets this action's old keys, so no key does two things; a key that
+    /// moves the player cannot be taken.
+    /// </summary>
+    public InputBindings WithKey(GameAction action, Key key)
+    {
+        if (For(action) is not { } rebound || IsMoveKey(key)) return this;
+        var keys = new Dictionary<GameAction, IReadOnlyList<Key>> { [action] = [key] };
+        foreach (var a in Actions)
+        {
+            if (a.Action != action && a.Keys.Contains(key))
+                keys[a.Action] = [.. a.Keys.Where(k => k != key).Concat(rebound.Keys.Where(k => k != key))];
+        }
+
+        return WithKeys(keys);
+    }
+
+    /// <summary>The same table with the listed actions on exactly the listed keys.</summary>
+    public InputBindings WithKeys(IReadOnlyDictionary<GameAction, IReadOnlyList<Key>> keys)
+    {
+        var actions = Actions.Select(a => keys.TryGetValue(a.Action, out var k) ? a with { Keys = k } : a).ToList();
+        return new InputBindings(actions)
+        {
+            MoveUp = MoveUp, MoveDown = MoveDown, MoveLeft = MoveLeft, MoveRight = MoveRight,
+            KeyboardWalk = KeyboardWalk, StickDeadZone = StickDeadZone, TriggerThreshold = TriggerThreshold,
+        };
+    }
+
+    /// <summary>Whether <paramref name="key"/> moves the player (those keys are fixed).</summary>
+    public bool IsMoveKey(Key key) =>
+        MoveUp.Contains(key) || MoveDown.Contains(key) || MoveLeft.Contains(key) || MoveRight.Contains(key);
+
     /// <summary>A stick's value with the dead zone removed and the rest rescaled to 0…1, y up.</summary>
     public Vector2 Stick(float x, float yDown)
     {
@@ -86,7 +120,7 @@ public sealed class InputBindings
             var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));
             var pad = a.PadButtons.Select(p => p.ToString())
                 .Concat(a.PadTrigger is { } t ? [t.ToString()] : Array.Empty<string>());
-            sb.AppendLine($"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| {a.Meaning} | {string.Join(", ", desk)} | {string.Join(", ", pad)} |");
         }
 
         return sb.ToString();

@@ -23,7 +23,17 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
 
     public IInputSource Source { get; } = source;
 
-    public InputBindings Bindings { get; } = bindings ?? InputBindings.Default;
+    /// <summary>The binding table in force; a rebinding replaces it.</summary>
+    public InputBindings Bindings { get; set; } = bindings ?? InputBindings.Default;
+
+    /// <summary>Multiplies the captured mouse's look movement.</summary>
+    public float MouseSensitivity { get; set; } = 1f;
+
+    /// <summary>Multiplies the right stick's look.</summary>
+    public float PadSensitivity { get; set; } = 1f;
+
+    /// <summary>Looking up and down is reversed, for the mouse and the stick alike.</summary>
+    public bool InvertY { get; set; }
 
     /// <summary>This frame's snapshot.</summary>
     public InputState State { get; } = new();
@@ -126,12 +136,15 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         }
     }
 
-    /// <summary>Mouse movement this frame in pixels (x right, y up) while the pointer is captured; else zero.</summary>
-    public Vector2 LookDelta => captured ? new Vector2(State.MouseDelta.X, -State.MouseDelta.Y) : Vector2.Zero;
+    /// <summary>Mouse movement this frame in pixels (x right, y up, times the sensitivity) while the pointer is
+    /// captured; else zero.</summary>
+    public Vector2 LookDelta => captured
+        ? new Vector2(State.MouseDelta.X, InvertY ? State.MouseDelta.Y : -State.MouseDelta.Y) * MouseSensitivity
+        : Vector2.Zero;
 
-    /// <summary>The right stick in −1…1 (x right, y up), dead zone removed.</summary>
+    /// <summary>The right stick in −1…1 (x right, y up), dead zone removed, times the sensitivity.</summary>
     public Vector2 LookStick => State.GamepadConnected
-        ? Bindings.Stick(State.Axis(PadAxis.RightX), State.Axis(PadAxis.RightY))
+        ? Bindings.Stick(State.Axis(PadAxis.RightX), State.Axis(PadAxis.RightY) * (InvertY ? -1f : 1f)) * PadSensitivity
         : Vector2.Zero;
 
     private int AnyDown(IReadOnlyList<Key> keys)

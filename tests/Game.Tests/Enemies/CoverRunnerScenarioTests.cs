@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Tests.App;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 
 namespace ZephMissions.Game.Tests.Enemies;

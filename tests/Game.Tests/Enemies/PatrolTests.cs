@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Enemies;
-using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Rendering;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Tests.App;

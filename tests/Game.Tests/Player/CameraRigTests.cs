@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;

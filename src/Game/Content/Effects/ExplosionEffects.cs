@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Drawing;
 using static ZephMissions.Game.Content.Effects.ExplosionEmitters;
@@ -73,6 +72,4 @@ public static class ExplosionEffects
         root.AddComponent(new ExplosionScorch { Radius = look.Radius * 0.32f, Reach = look.Radius * 0.5f });
         root.AddComponent(new ExplosionCues { Sound = look.Sound, Strength = look.Shake, FeltWithin = look.Radius * 7f });
     });
-
-    /// <summary>A pool of burning fuel of <paramref name="radius"/> that burns <paramref name="seconds"/>.</summary>
 }

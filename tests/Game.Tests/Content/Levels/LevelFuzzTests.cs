@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using ZephMissions.Game.Content.Levels;
@@ -99,7 +100,7 @@ public class LevelFuzzTests
         var b = new StringBuilder("name: bomb\ntimeLimit: 60\nground: { size: [40, 40] }\nplayer: { position: [0, 0, 0] }\n");
         b.Append("s0: &s0 { position: [1, 0, 1], NextEnemyState: StandandFire, PatrolBetweenPoints: [a] }\n");
         for (int i = 1; i <= 6; i++)
-            b.Append($"s{i}: &s{i} [{string.Join(", ", Enumerable.Repeat($"*s{i - 1}", 10))}]\n");
+            b.Append(CultureInfo.InvariantCulture, $"s{i}: &s{i} [{string.Join(", ", Enumerable.Repeat($"*s{i - 1}", 10))}]\n");
         b.Append("waves:\n  - name: all\n    enemies: *s6\n");
         return b.ToString();
     }

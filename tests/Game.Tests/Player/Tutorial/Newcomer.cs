@@ -10,7 +10,6 @@ using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
-using ZephMissions.Platform.Ui.Controls;
 
 namespace ZephMissions.Game.Tests.Player.Tutorial;
 
