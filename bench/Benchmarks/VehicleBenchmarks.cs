@@ -78,8 +78,8 @@ public class VehicleBenchmarks
             float sx = MathF.Sin(a), sz = MathF.Cos(a);
             y.AppendLine(F($"      - {{ name: s{i}, position: [{25f * sx}, 0, {25f * sz}] }}"));
             string at = F($"position: [{31f * sx}, 0, {31f * sz}], yaw: {a * 180f / MathF.PI - 180f}, Patrol_Points: [s{i}]");
-            if (i % 2 == 0) tanks.AppendLine($"      - {{ {at}, PanzerFire_Delay: 1, Fire_Range: 40, Panzer_Health: 10000 }}");
-            else trucks.AppendLine($"      - {{ {at}, VehicleFire_Delay: 0.3, Fire_Range: 40, Vehicle_Health: 10000 }}");
+            if (i % 2 == 0) tanks.AppendLine(CultureInfo.InvariantCulture, $"      - {{ {at}, PanzerFire_Delay: 1, Fire_Range: 40, Panzer_Health: 10000 }}");
+            else trucks.AppendLine(CultureInfo.InvariantCulture, $"      - {{ {at}, VehicleFire_Delay: 0.3, Fire_Range: 40, Vehicle_Health: 10000 }}");
         }
 
         y.Append("waves:\n  - name: Ring\n").Append(tanks).Append(trucks);

@@ -14,7 +14,7 @@ internal static class HeadlessBench
 {
     public static int Run(GameApp app, int level, int maxFrames, TextWriter output)
     {
-        if (app.Catalog.Get(level) is null)
+        if (!app.Catalog.IsPlayable(level))
         {
             Console.Error.WriteLine($"zephmissions: there is no level {level} to measure");
             return 1;

@@ -20,6 +20,9 @@ internal sealed record LaunchOptions
 
     public bool CheckLevels { get; init; }
 
+    /// <summary>The folder <c>--check-levels</c> was given; null checks the game's own levels.</summary>
+    public string? CheckLevelsFolder { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool Bench { get; init; }

@@ -9,12 +9,13 @@ namespace ZephMissions.Desktop;
 /// <summary>Picks the host the options ask for and runs the game in it.</summary>
 internal static class Launcher
 {
-    public const int NoDisplayExitCode = 3;
+    /// <summary>Another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 5;
 
     public static int Run(LaunchOptions options)
     {
         string gameData = GameDataFolder();
-        if (options.CheckLevels) return CheckData(gameData, options.DataDir);
+        if (options.CheckLevels) return CheckData(gameData, options.DataDir, options.CheckLevelsFolder);
         if (options.AutoplayReport) return AutoplayReportRun.Run(options, gameData, Console.Out, Console.Error);
         if (options.ReplayPath is { } replay) return ReplayRun.Replay(replay, gameData);
 
@@ -35,10 +36,10 @@ internal static class Launcher
 
         if (options.Graphics is { } graphics) Platform.Rendering.GraphicsQualitySetting.ForThisRun = Platform.Rendering.GraphicsQualitySetting.Parse(graphics);
         bool window = !options.Headless;
-        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem))
+        if (window && !Platform.Raylib.Hosting.DisplayGuard.CanOpenWindow(out var problem, out int code))
         {
             Console.Error.WriteLine($"zephmissions: {problem}");
-            return NoDisplayExitCode;
+            return code;
         }
 
         string? language = options.Language;
@@ -52,19 +53,44 @@ internal static class Launcher
         // A recording keeps the saves as they are before the game opens them, so its replay starts from the same kit.
         byte[] savesAtStart = options.RecordPath is null ? [] : ReplayRun.SavesAtStart(dataFolder);
         var sinceBuild = System.Diagnostics.Stopwatch.StartNew();
-        using var app = GameApp.Create(new GameAppOptions
+        GameApp app;
+        try
         {
-            DataFolder = dataFolder,
-            GameDataFolder = gameData,
-            Language = language,
-            // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
-            Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
-            Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
-            DumpStatePath = options.DumpStatePath,
-            TimeLimit = options.TimeLimit,
-            DevelopmentKeys = options.DevKeys,
-            AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
-        });
+            app = GameApp.Create(new GameAppOptions
+            {
+                DataFolder = dataFolder,
+                GameDataFolder = gameData,
+                Language = language,
+                // Autoplay plays level 1 unless told otherwise, and repeats its run unless given a seed.
+                Level = options.Autoplay || options.Bench ? options.Level ?? (options.Bench ? 3 : 1) : options.Level,
+                Seed = options.Autoplay || options.Bench ? options.Seed ?? AutoplayRun.DefaultSeed : options.Seed,
+                DumpStatePath = options.DumpStatePath,
+                TimeLimit = options.TimeLimit,
+                DevelopmentKeys = options.DevKeys,
+                AudioBackend = window ? Platform.Raylib.Audio.RaylibAudioBackend.Create() : null,
+            });
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"zephmissions: {e.Message}");
+            return FolderInUseExitCode;
+        }
+        catch (Exception e)
+        {
+            // The game never came up, so its log may not have the stack: stderr gets it.
+            Console.Error.WriteLine(e);
+            Console.Error.WriteLine($"zephmissions: the game could not start because of an unexpected error ({e.GetType().Name}: " +
+                                    $"{e.Message}). Details are in {Path.Combine(dataFolder, GameApp.LogFileName)}");
+            return GameRun.CrashExitCode;
+        }
+
+        return GameRun.ToEnd(app, () => RunIn(app, options, window, sinceBuild, savesAtStart), Console.Error);
+    }
+
+    private static int RunIn(GameApp app, LaunchOptions options, bool window, System.Diagnostics.Stopwatch sinceBuild,
+        byte[] savesAtStart)
+    {
+        // The recording ends before the game closes.
         using var recorder = options.RecordPath is { } record ? ReplayRun.Record(app, record, savesAtStart) : null;
         if (options.RecordPath is not null && recorder is null) return 1;
         if (options.Bench && window)
@@ -82,9 +108,11 @@ internal static class Launcher
     private static int Autoplay(GameApp app, LaunchOptions options, bool window)
     {
         int level = app.Options.Level ?? 1;
-        if (app.Catalog.Get(level) is null)
+        if (!app.Catalog.IsPlayable(level))
         {
-            Console.Error.WriteLine($"zephmissions: there is no level {level} to play");
+            Console.Error.WriteLine(app.Catalog.WhyUnplayable(level) is { } why
+                ? $"zephmissions: level {level} cannot be played: {why}"
+                : $"zephmissions: there is no level {level} to play");
             return 1;
         }
 
@@ -94,7 +122,8 @@ internal static class Launcher
             return WindowRun.Run(app, options);
         }
 
-        var outcome = AutoplayRun.Headless(app, level, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options));
+        var outcome = AutoplayRun.Headless(app, level, app.Options.Seed ?? AutoplayRun.DefaultSeed, Style(options),
+            maxFrames: options.Frames);
         Console.WriteLine(outcome);
         return outcome.Completed ? 0 : 1;
     }
@@ -116,10 +145,10 @@ internal static class Launcher
         return beside;
     }
 
-    /// <summary>Checks every level file, the game's settings and the player's own settings file when there is one.</summary>
-    private static int CheckData(string gameData, string? dataDir)
+    /// <summary>Checks every level file (of the game, or of the folder given), the game's settings and the player's own settings file when there is one.</summary>
+    private static int CheckData(string gameData, string? dataDir, string? levelsFolder)
     {
-        var folder = Path.Combine(gameData, "levels");
+        var folder = levelsFolder ?? Path.Combine(gameData, "levels");
         var problems = LevelCatalog.CheckAll(folder).Select(p => p.ToString()).ToList();
         var settingsFiles = new List<string> { Path.Combine(gameData, Game.Services.ServiceSettingsLoader.FileName) };
         try

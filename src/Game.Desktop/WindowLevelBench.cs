@@ -2,6 +2,7 @@ using System.Diagnostics;
 using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Platform.Raylib.Hosting;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Desktop;
 
@@ -56,7 +57,7 @@ internal static class WindowLevelBench
     private static TimeSpan SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
-        return DateTime.Now - self.StartTime;
+        return new SystemLocalClock().Now - self.StartTime;
     }
 
     /// <summary>The most memory the process held resident (Linux's high-water mark; the current figure elsewhere).</summary>

@@ -23,6 +23,19 @@ internal static class WindowRun
             FrameLimit = options.ScreenshotPath is null ? options.Frames : null,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.Frames ?? 60,
+            // Saves first; then the player reads where the details are.
+            Crashed = e =>
+            {
+                app.Crashed(e);
+                app.Store.Save();
+                return
+                [
+                    "Zeph Missions stopped because of an unexpected error.",
+                    app.LostUnsavedChanges ? "Some progress could not be saved." : "Your progress is saved.",
+                    $"Details are in {app.LogPath}",
+                    "Press any key to close.",
+                ];
+            },
         });
         // A device plugged in before (the autoplay bot's pad) keeps the game.
         app.Input.Device ??= host.Input;

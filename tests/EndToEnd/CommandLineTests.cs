@@ -5,7 +5,7 @@ namespace ZephMissions.EndToEnd;
 /// <summary>The executable's contract with scripts: exit codes and messages.</summary>
 public sealed class CommandLineTests
 {
-    private static (int Code, string Output) RunGame(string args, string? display = null)
+    private static Process StartGame(string args, string? display = null)
     {
         var psi = new ProcessStartInfo("dotnet", $"\"{GameProcess.GameDll}\" {args}")
         {
@@ -14,7 +14,12 @@ public sealed class CommandLineTests
             UseShellExecute = false,
         };
         psi.Environment["DISPLAY"] = display ?? "";
-        using var p = Process.Start(psi)!;
+        return Process.Start(psi)!;
+    }
+
+    internal static (int Code, string Output) RunGame(string args, string? display = null)
+    {
+        using var p = StartGame(args, display);
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(120_000)) { p.Kill(true); throw new TimeoutException(args); }
@@ -24,13 +29,59 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames abc", "--frames needs a whole number, not 'abc'")]
     [InlineData("--lang fr", "--lang")]
     [InlineData("--level 21", "--level")]
+    [InlineData("--time-limit NaN", "--time-limit needs a number, not 'NaN'")]
+    [InlineData("--time-limit Infinity", "--time-limit needs a number")]
+    [InlineData("--time-limit 0.001", "--time-limit must be between 1 and 3600 seconds, not 0.001")]
+    [InlineData("--data-dir \"\" --headless", "--data-dir needs a folder path")]
+    [InlineData("--headless --dump-state /proc/no-such/state.json", "--dump-state cannot write /proc/no-such/state.json")]
+    [InlineData("--headless --dump-state /tmp", "--dump-state needs a file path")]
     public void A_bad_option_exits_2_and_names_it(string args, string named)
     {
         var (code, output) = RunGame(args);
         Assert.Equal(2, code);
         Assert.Contains(named, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_without_a_display()
+    {
+        var (code, output) = RunGame("--version");
+        Assert.Equal(0, code);
+        Assert.Matches(@"^\d+\.\d+\.\d+\s*$", output);
+    }
+
+    [Fact]
+    public void Autoplay_stops_after_the_frames_it_was_given()
+    {
+        var dir = Directory.CreateTempSubdirectory("zeph-cli-").FullName;
+        var (code, output) = RunGame($"--headless --autoplay --frames 120 --data-dir \"{dir}\"");
+        // Two seconds (some of them loading) are too short to win or lose the first level: the run is unfinished.
+        Assert.Equal(1, code);
+        Assert.Matches(@"unfinished after [0-2]\.\d s", output);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_has_gone()
+    {
+        var dir = Directory.CreateTempSubdirectory("zeph-cli-").FullName;
+        using var first = StartGame($"--headless --frames 100000 --data-dir \"{dir}\"");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(Path.Combine(dir, "saves.db")) && DateTime.UtcNow < deadline) Thread.Sleep(100);
+
+        var (code, output) = RunGame($"--headless --frames 10 --data-dir \"{dir}\"");
+
+        Assert.Equal(5, code);
+        Assert.Contains($"already running on the data folder {dir}", output, StringComparison.Ordinal);
+        Assert.False(first.HasExited);
+        first.Kill(true);
+        first.WaitForExit();
+        // The lock went with the killed game: the folder is free again.
+        var (again, againOutput) = RunGame($"--headless --frames 10 --data-dir \"{dir}\"");
+        Assert.True(again == 0, againOutput);
     }
 
     [Fact]

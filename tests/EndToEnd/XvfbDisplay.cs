@@ -18,13 +18,14 @@ public sealed class XvfbDisplay : IDisposable
     public static IReadOnlyList<string> MissingTools() =>
         new[] { "Xvfb", "xdotool", "xdpyinfo", "import" }.Where(t => !OnPath(t)).ToList();
 
-    public static XvfbDisplay Start(int width = 1280, int height = 720)
+    /// <summary>Starts a server; <paramref name="serverOptions"/> replace the usual "-noreset".</summary>
+    public static XvfbDisplay Start(int width = 1280, int height = 720, string serverOptions = "-noreset")
     {
         for (int attempt = 0; attempt < 20; attempt++)
         {
             int n = 90 + Random.Shared.Next(0, 400);
             if (File.Exists($"/tmp/.X{n}-lock")) continue;
-            var psi = new ProcessStartInfo("Xvfb", $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
+            var psi = new ProcessStartInfo("Xvfb", $":{n} -screen 0 {width}x{height}x24 -nolisten tcp {serverOptions}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

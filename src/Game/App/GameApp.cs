@@ -21,21 +21,31 @@ public sealed partial class GameApp : IDisposable
     public const string LogFileName = "zephmissions.log";
 
     private readonly ILogger log;
+    private readonly DataFolderLock folderLock;
+    private Exception? crash;
 
-    private GameApp(GameAppOptions options, World world, IKeyValueStore store, LevelCatalog catalog, ILogger log)
+    private GameApp(GameAppOptions options, World world, SqliteKeyValueStore store, LevelCatalog catalog, ILogger log,
+        DataFolderLock folderLock)
     {
         Options = options;
         World = world;
         Store = store;
         Catalog = catalog;
         this.log = log;
+        this.folderLock = folderLock;
     }
 
     public GameAppOptions Options { get; }
 
     public World World { get; }
 
-    public IKeyValueStore Store { get; }
+    public SqliteKeyValueStore Store { get; }
+
+    /// <summary>The strip that tells the player when progress is not being saved.</summary>
+    public Ui.Notices.SaveNotice Notice { get; private init; } = null!;
+
+    /// <summary>Where the log is written.</summary>
+    public string LogPath => Path.Combine(Options.DataFolder, LogFileName);
 
     public LevelCatalog Catalog { get; }
 
@@ -55,11 +65,31 @@ public sealed partial class GameApp : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Builds everything; a broken level folder is reported but the menus still come up.</summary>
+    /// <summary>
+    /// Builds everything; a broken level folder is reported but the menus still come up, and saves that cannot be
+    /// opened or written leave the game running with a notice. A data folder another game holds throws
+    /// <see cref="DataFolderInUseException"/> before anything is opened.
+    /// </summary>
     public static GameApp Create(GameAppOptions options)
     {
         DataFolder.EnsureCreated(options.DataFolder);
-        GameLog.Configure(Path.Combine(options.DataFolder, LogFileName), console: options.ConsoleLog);
+        var folderLock = DataFolderLock.Take(options.DataFolder);
+        try
+        {
+            return Build(options, folderLock);
+        }
+        catch
+        {
+            // A game that never came up leaves the folder to the next one.
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    private static GameApp Build(GameAppOptions options, DataFolderLock folderLock)
+    {
+        GameLog.Configure(Path.Combine(options.DataFolder, LogFileName), console: options.ConsoleLog,
+            capture: options.LogCapture);
         var log = GameLog.For<GameApp>();
         LogStarting(log, options.DataFolder);
 
@@ -75,6 +105,9 @@ public sealed partial class GameApp : IDisposable
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));
+        world.AddSystem(new FocusPause(world));
+        Ui.Settings.PlayerSettings.Apply(world);
+        world.AddSystem(new Ui.Settings.FullscreenKeeper(world));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
@@ -115,12 +148,18 @@ public sealed partial class GameApp : IDisposable
         Ui.PanelsSetup.Install(world);
         Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);
-        var app = new GameApp(options, world, store, catalog, log) { Input = input, InputSystem = inputSystem, Services = services };
+        var notice = Ui.Notices.SaveNotice.Install(world, store);
+        var app = new GameApp(options, world, store, catalog, log, folderLock)
+        {
+            Input = input, InputSystem = inputSystem, Notice = notice, Services = services,
+        };
         services.Channel.QuitRequested += app.RequestQuit;
         if (options.DumpStatePath is { } dumpPath)
         {
             app.Dump = world.AddSystem(new StateDump(world, dumpPath));
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+            app.Dump.AddSection(Ui.Hud.HudProbe.DumpSection);
+            app.Dump.AddSection(notice.DumpSection);
             app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
             app.Dump.AddSection(() => ("toasts", ZephMissions.Game.Services.Overlays.OverlayProbe.Toasts(services.Toasts)));
         }
@@ -147,21 +186,71 @@ public sealed partial class GameApp : IDisposable
         DeviceLanguage.Current = language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
     }
 
+    /// <summary>
+    /// Records an error that stops the game: its stack goes to the log now, and the closing line of the log says
+    /// the game stopped because of it. Disposing still commits what can be committed.
+    /// </summary>
+    public void Crashed(Exception e)
+    {
+        if (ReferenceEquals(crash, e)) return;
+        crash = e;
+        var kind = e.GetType().Name;
+        LogCrash(log, kind, e);
+    }
+
     public void Dispose()
     {
-        Dump?.Write();
-        World.Dispose();
-        Store.Dispose();
-        // Nothing may write into the closed store afterwards (tests build several games in one process).
-        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
-        if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
-        // Nothing may go on writing to the closed database (a second game in the same process, the tests).
-        if (ReferenceEquals(Platform.Storage.Prefs.Store, Store)) Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
-        LogStopped(log);
+        try
+        {
+            Dump?.Write();
+            World.Dispose();
+        }
+        catch (Exception e) when (crash is not null)
+        {
+            // The world was already broken; what matters now is committing the saves.
+            var kind = e.GetType().Name;
+            LogCrash(log, kind, e);
+        }
+        finally
+        {
+            Store.Dispose();
+            // Nothing may write into the closed store afterwards (tests build several games in one process).
+            if (ReferenceEquals(Platform.Storage.Prefs.Store, Store))
+                Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
+            if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
+            LogClosing();
+            folderLock.Dispose();
+        }
     }
+
+    /// <summary>The log's last line says how the run ended and whether everything was saved.</summary>
+    private void LogClosing()
+    {
+        string saves = Store.PendingCount == 0 ? "saves committed"
+            : $"{Store.PendingCount} changes NOT saved ({Store.NotSavedReason})";
+        if (crash is { } e)
+        {
+            string kind = e.GetType().Name, message = e.Message;
+            LogStoppedByError(log, kind, message, saves);
+        }
+        else if (Store.PendingCount > 0) LogStoppedUnsaved(log, saves);
+        else LogStopped(log);
+    }
+
+    /// <summary>True when the game closed with changes that did not reach the disk.</summary>
+    public bool LostUnsavedChanges => Store.PendingCount > 0;
 
     [LoggerMessage(Level = LogLevel.Information, Message = "Zeph Missions starting; player data in {Folder}")]
     private static partial void LogStarting(ILogger logger, string folder);
+
+    [LoggerMessage(Level = LogLevel.Critical, Message = "Zeph Missions hit an unexpected error ({Kind})")]
+    private static partial void LogCrash(ILogger logger, string kind, Exception e);
+
+    [LoggerMessage(Level = LogLevel.Critical, Message = "Zeph Missions stopped by an error ({Kind}: {Error}); {Saves}")]
+    private static partial void LogStoppedByError(ILogger logger, string kind, string error, string saves);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Zeph Missions stopped; {Saves}")]
+    private static partial void LogStoppedUnsaved(ILogger logger, string saves);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "Level data problem: {Problem}")]
     private static partial void LogLevelProblem(ILogger logger, string problem);

@@ -26,6 +26,9 @@ public sealed record GameAppOptions
     /// <summary>Where sounds go; null plays silently (headless runs, tests).</summary>
     public Platform.Audio.IAudioBackend? AudioBackend { get; init; }
 
+    /// <summary>Also keep every log line in this list (tests read what the game logged).</summary>
+    public ICollection<string>? LogCapture { get; init; }
+
     /// <summary>The local date and time the game reads (energy refill, sign-in days); null for the system's.</summary>
     public Platform.Time.ILocalClock? LocalClock { get; init; }
 

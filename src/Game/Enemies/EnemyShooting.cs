@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Navigation;
-using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Player;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Rendering;

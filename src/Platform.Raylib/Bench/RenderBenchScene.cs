@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Platform.Raylib.Demo;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;

@@ -16,8 +16,8 @@ namespace ZephMissions.Platform.Raylib.Hosting;
 /// </summary>
 public sealed partial class RaylibWindowHost(World world, WindowHostOptions? options = null)
 {
-    public const int NoDisplayExitCode = 3;
-    public const int NoOpenGlExitCode = 4;
+    public const int NoDisplayExitCode = DisplayGuard.NoDisplayExitCode;
+    public const int NoOpenGlExitCode = DisplayGuard.NoOpenGlExitCode;
 
     private readonly Stopwatch frameClock = new();
     private QualityProbe? qualityProbe;
@@ -66,10 +66,10 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     /// <summary>Opens the window and runs frames until it closes; returns the process exit code.</summary>
     public int Run()
     {
-        if (!DisplayGuard.CanOpenWindow(out var problem))
+        if (!DisplayGuard.CanOpenWindow(out var problem, out int code))
         {
             Console.Error.WriteLine(problem);
-            return NoDisplayExitCode;
+            return code;
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -79,21 +79,34 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         InitWindow(Options.Width, Options.Height, Options.Title);
         if (!IsWindowReady())
         {
-            Console.Error.WriteLine("The window opened without an OpenGL 3.3 context.");
+            DisplayGuard.Release();
+            Console.Error.WriteLine("no OpenGL: the window opened without an OpenGL 3.3 context.");
             return NoOpenGlExitCode;
         }
+
+        // The window holds its own connection now.
+        DisplayGuard.Release();
 
         try
         {
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Options.TargetFps);
-            if (Options.StartBorderless) ToggleBorderlessWindowed();
+            if (Options.StartBorderless) Platform.Hosting.WindowState.Of(World).FullscreenWanted = true;
             Renderer = new SceneRenderer();
             Painter = new RaylibUiPainter(Options.Fonts);
             Opened?.Invoke(this);
             while (!QuitRequested && !WindowShouldClose())
             {
-                RunFrame();
+                try
+                {
+                    RunFrame();
+                }
+                catch (Exception e) when (Options.Crashed is not null)
+                {
+                    ShowCrash(Options.Crashed(e));
+                    throw;
+                }
+
                 if (Options.ScreenshotPath is { } path && FrameCount == Options.ScreenshotFrame)
                 {
                     SaveScreenshot(path);
@@ -115,11 +128,37 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         }
     }
 
+    /// <summary>Real seconds the error screen waits for the player before the window closes by itself.</summary>
+    public const double CrashScreenSeconds = 60;
+
+    /// <summary>
+    /// The error screen: the lines on a dark ground until the window is closed, a key is pressed or a minute has
+    /// passed. A scripted run (frame limit, screenshot) does not wait.
+    /// </summary>
+    private void ShowCrash(IReadOnlyList<string> lines)
+    {
+        if (Options.FrameLimit is not null || Options.ScreenshotPath is not null) return;
+        var since = Stopwatch.StartNew();
+        while (!WindowShouldClose() && GetKeyPressed() == 0 && since.Elapsed.TotalSeconds < CrashScreenSeconds)
+        {
+            BeginDrawing();
+            ClearBackground(new Color(24, 26, 30, 255));
+            int y = GetScreenHeight() / 3;
+            foreach (var line in lines)
+            {
+                DrawText(line, 40, y, 24, Color.RayWhite);
+                y += 40;
+            }
+
+            EndDrawing();
+        }
+    }
+
     /// <summary>One frame: fullscreen keys, the world's frame, drawing, presenting.</summary>
     public void RunFrame()
     {
         frameClock.Restart();
-        HandleFullscreenKeys();
+        FollowWindowState();
         var reg = RenderRegistry.Of(World);
         reg.IsDrawn = true;
         reg.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
@@ -162,14 +201,15 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         return GetFrameTime();
     }
 
-    private static void HandleFullscreenKeys()
+    /// <summary>F11 or Alt+Enter flips the wanted fullscreen; the window follows the wish and reports its focus.</summary>
+    private void FollowWindowState()
     {
+        var state = Platform.Hosting.WindowState.Of(World);
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
-        {
-            // Plain fullscreen reports the old window size here; borderless windowed reports the real one.
-            ToggleBorderlessWindowed();
-        }
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) state.FullscreenWanted = !state.FullscreenWanted;
+        // Plain fullscreen reports the old window size here; borderless windowed reports the real one.
+        if (state.FullscreenWanted != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        state.Focused = IsWindowFocused();
     }
 
     /// <summary>Writes what the window shows now as a PNG (call right after a frame was presented).</summary>

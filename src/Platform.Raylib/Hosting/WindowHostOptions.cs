@@ -37,6 +37,13 @@ public sealed record WindowHostOptions
     /// <summary>Multisampled edges (about 20 % slower on software GL).</summary>
     public bool Msaa { get; init; }
 
+    /// <summary>
+    /// Told of an error that escaped a frame, before anything else happens (commit the saves here); it returns
+    /// the lines the window then shows until the player closes it or presses a key. Null lets the error through
+    /// at once.
+    /// </summary>
+    public Func<Exception, IReadOnlyList<string>>? Crashed { get; init; }
+
     /// <summary>The UI font files; null finds them through fontconfig.</summary>
     public FontSources? Fonts { get; init; }
 }

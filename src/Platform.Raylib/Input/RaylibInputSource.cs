@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
 using ZephMissions.Platform.Input;
 using static Raylib_cs.Raylib;
 using OurMouse = ZephMissions.Platform.Input.MouseButton;
@@ -12,9 +11,15 @@ namespace ZephMissions.Platform.Raylib.Input;
 /// Reads the window's mouse, keyboard, typed text and gamepad 0 into the frame's input snapshot. While the pointer
 /// is captured the cursor is hidden and locked for mouse look; the jump Raylib reports on the first frame and
 /// whenever the cursor mode changes is dropped. On the desktop touches arrive as the mouse, so none are reported.
+/// A click pressed and released between two frames (a touchpad tap) is reported as pressed and released in the
+/// frame that follows.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
+    // Opened with the first poll, once the window is up.
+    private QuickClicks? quickClicks;
+    private bool quickClicksTried;
+
     private static readonly (OurMouse Ours, RlMouse Rl)[] Buttons =
         [(OurMouse.Left, RlMouse.Left), (OurMouse.Right, RlMouse.Right), (OurMouse.Middle, RlMouse.Middle)];
 
@@ -32,11 +37,28 @@ public sealed class RaylibInputSource : IInputSource
         if (framesToIgnoreDelta > 0) framesToIgnoreDelta--;
         else into.MouseDelta = GetMouseDelta();
         into.WheelDelta = GetMouseWheelMove();
+        if (!quickClicksTried)
+        {
+            quickClicksTried = true;
+            quickClicks = QuickClicks.Open();
+        }
+
+        quickClicks?.Drain();
+
         foreach (var (ours, rl) in Buttons)
         {
-            if (IsMouseButtonDown(rl)) into.MouseDown.Add(ours);
-            if (IsMouseButtonPressed(rl)) into.MousePressed.Add(ours);
-            if (IsMouseButtonReleased(rl)) into.MouseReleased.Add(ours);
+            bool down = IsMouseButtonDown(rl), pressed = IsMouseButtonPressed(rl), released = IsMouseButtonReleased(rl);
+            // Raylib saw the button up at both frames' starts: a press released in between is still a click, when
+            // it was made on this window.
+            if (!down && !pressed && !released && quickClicks is not null && quickClicks.PressedAndReleased((int)ours)
+                && IsWindowFocused() && PointerInWindow())
+            {
+                pressed = released = true;
+            }
+
+            if (down) into.MouseDown.Add(ours);
+            if (pressed) into.MousePressed.Add(ours);
+            if (released) into.MouseReleased.Add(ours);
         }
 
         foreach (var (key, rl) in KeyMap.Keys)
@@ -54,6 +76,12 @@ public sealed class RaylibInputSource : IInputSource
 
         into.TypedText = typed.ToString();
         PollPad(into);
+    }
+
+    private static bool PointerInWindow()
+    {
+        var p = GetMousePosition();
+        return p.X >= 0 && p.Y >= 0 && p.X < GetScreenWidth() && p.Y < GetScreenHeight();
     }
 
     private static void PollPad(InputState into)

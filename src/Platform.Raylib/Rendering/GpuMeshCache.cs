@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using ZephMissions.Platform.Rendering;
 using static Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
 

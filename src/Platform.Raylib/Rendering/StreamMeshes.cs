@@ -1,4 +1,3 @@
-using Raylib_cs;
 using ZephMissions.Platform.Rendering;
 using static Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using ZephMissions.Platform.Diagnostics;

@@ -1,32 +1,45 @@
 using Microsoft.Extensions.Logging;
+using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Platform.Diagnostics;
 
-/// <summary>Appends log lines to one file; a failure to write never stops the game.</summary>
+/// <summary>
+/// Appends log lines to one file; a failure to write never stops the game. The file stays bounded: once it holds
+/// <see cref="MaxBytes"/> it becomes the one older file beside it (name + ".1", replacing the last one) and a new
+/// file is started, so the log of many starts takes at most twice the bound.
+/// </summary>
 public sealed class FileLoggerProvider : ILoggerProvider
 {
-    private readonly StreamWriter? writer;
-    private readonly Lock gate = new();
+    /// <summary>The bound of one log file: hundreds of starts' worth.</summary>
+    public const long DefaultMaxBytes = 1024 * 1024;
 
-    public FileLoggerProvider(string path)
+    // Log lines carry the wall time a reader matches against other logs, not the game's clock.
+    private readonly SystemLocalClock wallClock = new();
+
+    private readonly string path;
+    private readonly Lock gate = new();
+    private StreamWriter? writer;
+
+    public FileLoggerProvider(string path, long maxBytes = DefaultMaxBytes)
     {
+        this.path = Path.GetFullPath(path);
+        MaxBytes = maxBytes;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
-            {
-                AutoFlush = true,
-            };
+            Directory.CreateDirectory(Path.GetDirectoryName(this.path)!);
+            if (File.Exists(this.path) && new FileInfo(this.path).Length >= maxBytes) Rotate();
+            else Open();
         }
-        catch (IOException)
-        {
-            writer = null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writer = null;
         }
     }
+
+    public long MaxBytes { get; }
+
+    /// <summary>The older file a full log is moved to.</summary>
+    public string OlderPath => path + ".1";
 
     public ILogger CreateLogger(string categoryName) => new FileLogger(this, categoryName);
 
@@ -35,13 +48,32 @@ public sealed class FileLoggerProvider : ILoggerProvider
         lock (gate) writer?.Dispose();
     }
 
+    private void Open() =>
+        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+        {
+            AutoFlush = true,
+        };
+
+    private void Rotate()
+    {
+        writer?.Dispose();
+        writer = null;
+        File.Move(path, OlderPath, overwrite: true);
+        Open();
+    }
+
     private void Write(string line)
     {
-        if (writer is null) return;
         lock (gate)
         {
-            try { writer.WriteLine(line); }
+            if (writer is null) return;
+            try
+            {
+                if (writer.BaseStream.Length >= MaxBytes) Rotate();
+                writer?.WriteLine(line);
+            }
             catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
             catch (ObjectDisposedException) { }
         }
     }
@@ -57,7 +89,7 @@ public sealed class FileLoggerProvider : ILoggerProvider
         {
             var text = formatter(state, exception);
             if (exception is not null) text += Environment.NewLine + exception;
-            owner.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
+            owner.Write($"{owner.wallClock.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel,-11} {category}: {text}");
         }
     }
 }

@@ -10,8 +10,12 @@ public static class GameLog
 
     public static ILoggerFactory Factory => factory;
 
-    /// <summary>Configures the process-wide log (console on stderr, and a file when a path is given).</summary>
-    public static void Configure(string? logFilePath, LogLevel minimum = LogLevel.Information, bool console = true)
+    /// <summary>
+    /// Configures the process-wide log (console on stderr, a file when a path is given, and a list of lines when
+    /// <paramref name="capture"/> is given: tests read it).
+    /// </summary>
+    public static void Configure(string? logFilePath, LogLevel minimum = LogLevel.Information, bool console = true,
+        ICollection<string>? capture = null)
     {
         var old = factory;
         factory = LoggerFactory.Create(b =>
@@ -24,6 +28,7 @@ public static class GameLog
             }
 
             if (logFilePath is not null) b.AddProvider(new FileLoggerProvider(logFilePath));
+            if (capture is not null) b.AddProvider(new ListLoggerProvider(capture));
         });
         if (!ReferenceEquals(old, NullLoggerFactory.Instance)) old.Dispose();
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Drawing;
 

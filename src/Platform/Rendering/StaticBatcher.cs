@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Platform.Rendering;

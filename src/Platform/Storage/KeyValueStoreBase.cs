@@ -61,6 +61,12 @@ public abstract class KeyValueStoreBase : IKeyValueStore
     /// <summary>Fills the map from disk without reporting changes (used while opening).</summary>
     protected void Load(string key, StoredValue value) => values[key] = value;
 
+    /// <summary>Every value held now.</summary>
+    protected IEnumerable<KeyValuePair<string, StoredValue>> Loaded => values;
+
+    /// <summary>Forgets what a failed open loaded, without reporting changes.</summary>
+    protected void ClearLoaded() => values.Clear();
+
     protected virtual void OnWritten(string key, StoredValue value) { }
 
     protected virtual void OnDeleted(string key) { }

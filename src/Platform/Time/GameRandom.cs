@@ -7,7 +7,9 @@ public sealed class GameRandom
 
     public GameRandom(int seed) => random = new Random(seed);
 
+#pragma warning disable RS0030 // An unseeded run draws its seed from the system once, here.
     public GameRandom() => random = new Random();
+#pragma warning restore RS0030
 
     public void Reseed(int seed) => random = new Random(seed);
 

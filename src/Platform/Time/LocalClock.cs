@@ -11,7 +11,9 @@ public interface ILocalClock
 /// <summary>The device's local clock.</summary>
 public sealed class SystemLocalClock : ILocalClock
 {
+#pragma warning disable RS0030 // The one place the device's wall clock is read.
     public DateTime Now => DateTime.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>A clock tests set and advance by hand.</summary>

@@ -28,4 +28,25 @@ public sealed class GameAppTests : IDisposable
         using var reopened = SqliteKeyValueStore.OpenInFolder(data.Path);
         Assert.Equal(5, reopened.GetInt("GameAppTests"));
     }
+
+    /// <summary>A log grown over many starts is moved aside at the next start, so the folder stays bounded.</summary>
+    [Fact]
+    public void A_full_log_is_set_aside_at_start_and_the_new_one_begins_with_this_start()
+    {
+        Directory.CreateDirectory(data.Path);
+        var path = Path.Combine(data.Path, GameApp.LogFileName);
+        File.WriteAllText(path, string.Concat(Enumerable.Repeat("an old start of the game\n", 50_000)));
+        long old = new FileInfo(path).Length;
+
+        using (GameApp.Create(new GameAppOptions
+               {
+                   DataFolder = data.Path, GameDataFolder = PlayerDataFolder.GameData(), ConsoleLog = false,
+               }))
+        {
+        }
+
+        Assert.Equal(old, new FileInfo(path + ".1").Length);
+        Assert.InRange(new FileInfo(path).Length, 1, 64 * 1024);
+        Assert.Contains("starting", File.ReadLines(path).First());
+    }
 }

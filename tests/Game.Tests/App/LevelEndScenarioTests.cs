@@ -1,11 +1,7 @@
-using System.Numerics;
-using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
-using ZephMissions.Game.Player.RotaryGun;
 using ZephMissions.Game.Vehicles.Air;
 using ZephMissions.Platform.Input;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.App;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Scene;

@@ -1,4 +1,3 @@
-using ZephMissions.Game.Enemies;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 
 namespace ZephMissions.Game.Tests.Enemies;

@@ -1,5 +1,4 @@
 using ZephMissions.Game.Core;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 
 namespace ZephMissions.Game.Tests.Enemies;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Enemies;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 
 namespace ZephMissions.Game.Tests.Enemies;

@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Content.Effects;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Physics;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Explosives;
 

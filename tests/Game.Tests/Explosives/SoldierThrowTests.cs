@@ -1,7 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Enemies;
-using ZephMissions.Game.Explosives;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Explosives;
 

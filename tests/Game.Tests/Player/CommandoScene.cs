@@ -1,14 +1,12 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
-using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
-using ZephMissions.Platform.Physics;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Player.TPS_Controls;
 
 namespace ZephMissions.Game.Tests.Player;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Player;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Player.TPS_Controls;

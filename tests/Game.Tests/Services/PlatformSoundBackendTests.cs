@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Audio;
@@ -57,6 +58,6 @@ public sealed class PlatformSoundBackendTests : IDisposable
             return world.Resources.Require<AudioClip>(design.SoundPath);
         }).ToList();
         Assert.All(clips, c => Assert.InRange(c.Length, 0.1f, 1f));
-        Assert.Equal(clips.Count, clips.Select(c => c.Samples.Sum(MathF.Abs).ToString("F1")).Distinct().Count());
+        Assert.Equal(clips.Count, clips.Select(c => c.Samples.Sum(MathF.Abs).ToString("F1", CultureInfo.InvariantCulture)).Distinct().Count());
     }
 }

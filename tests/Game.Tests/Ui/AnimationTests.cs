@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Loading;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Ui;
 

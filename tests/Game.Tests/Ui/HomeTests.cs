@@ -4,7 +4,6 @@ using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Flow;
 using ZephMissions.Game.Ui.Home;
 using ZephMissions.Platform.Storage;
-using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Tests.Ui;
 

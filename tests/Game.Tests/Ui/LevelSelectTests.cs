@@ -1,4 +1,3 @@
-using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Flow;
 using ZephMissions.Game.Ui.Home;

@@ -135,7 +135,7 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal(
             ["victim.Start", "killer.Start", "victim.Update", "killer.Update", "victim.LateUpdate", "killer.LateUpdate",
              "victim.OnDisable", "victim.OnDestroy"],
-            Take().Where(e => !e.EndsWith("Awake") && !e.EndsWith("OnEnable")));
+            Take().Where(e => !e.EndsWith("Awake", StringComparison.Ordinal) && !e.EndsWith("OnEnable", StringComparison.Ordinal)));
         Assert.True(enemy.IsDestroyed);
         Assert.True(victim.IsDestroyed);
         Assert.Null(World.FindWithTag("Enemy"));

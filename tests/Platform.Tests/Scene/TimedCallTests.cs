@@ -66,6 +66,25 @@ public sealed class TimedCallTests : WorldTest
     }
 
     [Fact]
+    public void A_lambda_is_refused_unless_named_and_its_name_cancels_it()
+    {
+        var c = NewCaller();
+        int count = 0;
+        Assert.Throws<ArgumentException>(() => c.Invoke(() => count++, 0.1f));
+        Assert.Throws<ArgumentException>(() => c.InvokeRepeating(() => count++, 0.1f, 0.1f));
+        Assert.False(c.IsInvoking());
+
+        c.InvokeRepeating("Tick", () => count++, 0.1f, 0.1f);
+        Run(30);
+        Assert.True(count > 0);
+        int before = count;
+        c.CancelInvoke("Tick");
+        Run(30);
+        Assert.Equal(before, count);
+        Assert.False(c.IsInvoking("Tick"));
+    }
+
+    [Fact]
     public void Calls_are_cancelled_by_name_or_all_at_once_and_IsInvoking_follows()
     {
         var c = NewCaller();

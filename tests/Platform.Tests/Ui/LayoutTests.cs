@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 

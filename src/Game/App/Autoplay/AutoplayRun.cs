@@ -22,13 +22,15 @@ public static class AutoplayRun
     /// <summary>Real seconds the window stays open after the outcome.</summary>
     public const double WindowLingerSeconds = 4;
 
+    /// <summary>Plays until the outcome, the countdown's end, or <paramref name="maxFrames"/> when given.</summary>
     public static AutoplayOutcome Headless(GameApp app, int level, int seed = DefaultSeed,
-        AutoplayStyle style = AutoplayStyle.Cover)
+        AutoplayStyle style = AutoplayStyle.Cover, int? maxFrames = null)
     {
         var bot = Attach(app, level, seed, style);
         var host = new HeadlessHost(app.World);
         float limit = app.Catalog.Get(level)?.TimeLimit ?? 0f;
         int frames = (int)MathF.Ceiling((limit + SpareSeconds) / host.FrameDelta);
+        if (maxFrames is { } cap) frames = Math.Min(frames, cap);
         host.StepUntil(() => bot.Outcome is not null || app.QuitRequested, frames);
         if (bot.Outcome is not { } outcome) return bot.Snapshot(AutoplayResult.Unfinished);
         host.StepSeconds(AfterOutcomeSeconds);

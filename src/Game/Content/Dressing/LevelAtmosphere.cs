@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;

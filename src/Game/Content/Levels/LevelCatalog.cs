@@ -9,12 +9,24 @@ namespace ZephMissions.Game.Content.Levels;
 public sealed class LevelCatalog
 {
     private readonly List<LevelData> levels;
+    private readonly Dictionary<int, string> unplayable;
 
-    private LevelCatalog(List<LevelData> levels, IReadOnlyList<LevelProblem> problems)
+    private LevelCatalog(List<LevelData> levels, IReadOnlyList<LevelProblem> problems,
+        Dictionary<int, string>? unplayable = null)
     {
         this.levels = levels;
         Problems = problems;
+        this.unplayable = unplayable ?? [];
     }
+
+    /// <summary>
+    /// Why the level with this id cannot be played (its first problem, and how many more there are); null when it
+    /// can. A level that failed its check is held as an empty stand-in so the ids after it stay in place, and is
+    /// never built or entered.
+    /// </summary>
+    public string? WhyUnplayable(int id) => unplayable.GetValueOrDefault(id);
+
+    public bool IsPlayable(int id) => Get(id) is not null && !unplayable.ContainsKey(id);
 
     /// <summary>Levels by id − 1.</summary>
     public IReadOnlyList<LevelData> Levels => levels;
@@ -38,6 +50,7 @@ public sealed class LevelCatalog
         }
 
         var byId = new SortedDictionary<int, LevelData>();
+        var broken = new Dictionary<int, string>();
         foreach (var path in Directory.EnumerateFiles(directory, "*.yaml").Order(StringComparer.Ordinal))
         {
             string name = Path.GetFileName(path);
@@ -49,8 +62,18 @@ public sealed class LevelCatalog
 
             var result = LevelLoader.LoadFile(path);
             problems.AddRange(result.Problems);
-            if (!byId.TryAdd(id, result.Level))
+            var level = result.Ok ? result.Level : new LevelData { FileName = name, Id = id };
+            if (!byId.TryAdd(id, level))
+            {
                 problems.Add(new LevelProblem(name, 0, "", $"level {id} is already read from {byId[id].FileName}"));
+                continue;
+            }
+
+            if (!result.Ok)
+            {
+                int more = result.Problems.Count - 1;
+                broken[id] = more > 0 ? $"{result.Problems[0]} (and {more} more)" : result.Problems[0].ToString();
+            }
         }
 
         var ordered = new List<LevelData>();
@@ -67,7 +90,7 @@ public sealed class LevelCatalog
         }
 
         if (byId.Count == 0) problems.Add(new LevelProblem(directory, 0, "", "the level folder holds no level files"));
-        return new LevelCatalog(ordered, problems);
+        return new LevelCatalog(ordered, problems, broken);
     }
 
     /// <summary>Every problem in the level files of <paramref name="directory"/> (empty when all are sound).</summary>

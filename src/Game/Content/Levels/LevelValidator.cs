@@ -66,11 +66,27 @@ internal sealed partial class LevelValidator
         }
     }
 
+    /// <summary>The widest and tallest piece the physics, the mesh builder and the walking grid are built for.</summary>
+    public const float MaxGeometryWidth = 500f;
+
+    public const float MaxGeometryHeight = 200f;
+
+    public const float MaxTriggerSize = 100f;
+
+    /// <summary>How far below and above the ground anything may stand.</summary>
+    public const float MinHeight = -10f;
+
+    public const float MaxHeight = 200f;
+
     private void CheckGeometry(GeometryData g)
     {
         CheckPlaced(g, $"the {Describe(g.Kind)}");
-        if (g.Wrote(nameof(GeometryData.Size)) && (g.Size.X <= 0f || g.Size.Y <= 0f || g.Size.Z <= 0f))
+        if (!g.Wrote(nameof(GeometryData.Size))) return;
+        if (g.Size.X <= 0f || g.Size.Y <= 0f || g.Size.Z <= 0f)
             Report(g, nameof(GeometryData.Size), $"size must be positive each way (got {Show(g.Size)})");
+        else if (g.Size.X > MaxGeometryWidth || g.Size.Z > MaxGeometryWidth || g.Size.Y > MaxGeometryHeight)
+            Report(g, nameof(GeometryData.Size),
+                $"size may be at most {MaxGeometryWidth} m wide and deep and {MaxGeometryHeight} m tall (got {Show(g.Size)})");
     }
 
     private void CheckTrigger(PlacedElement e, string what, Vector3 size, string property)
@@ -78,6 +94,8 @@ internal sealed partial class LevelValidator
         CheckPlaced(e, what);
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
             Report(e, property, $"triggerSize must be positive each way (got {Show(size)})");
+        else if (size.X > MaxTriggerSize || size.Y > MaxTriggerSize || size.Z > MaxTriggerSize)
+            Report(e, property, $"triggerSize may be at most {MaxTriggerSize} m each way (got {Show(size)})");
     }
 
     private void CheckPoint(NamedPointData p)
@@ -102,12 +120,21 @@ internal sealed partial class LevelValidator
     {
         if (!level.Ground.Contains(t.TriggerPosition))
             Report(t, nameof(TutorialData.TriggerPosition), $"triggerPosition {Show(t.TriggerPosition)} lies off the ground");
+        if (t.HasMoveUp && !level.CrouchSpots.Any(s => Vector3.Distance(s.Position, t.MoveUpTo) < 0.5f))
+            Report(t, nameof(TutorialData.MoveUpTo), $"moveUpTo {Show(t.MoveUpTo)} is not one of the level's crouchSpots");
     }
 
     /// <summary>Something that stands on the ground must be on it and, unless it is geometry, not inside a solid.</summary>
     private void CheckPlaced(PlacedElement e, string what)
     {
         if (!e.Wrote(nameof(PlacedElement.Position))) return;
+        if (e.Position.Y is < MinHeight or > MaxHeight)
+        {
+            Report(e, nameof(PlacedElement.Position),
+                $"{what} at {Show(e.Position)} must stand between {MinHeight} and {MaxHeight} m high");
+            return;
+        }
+
         if (!level.Ground.Contains(e.Position))
         {
             Report(e, nameof(PlacedElement.Position), $"{what} at {Show(e.Position)} lies off the {Show(level.Ground)} ground");

@@ -12,6 +12,9 @@ namespace ZephMissions.Game.Content.Levels;
 /// </summary>
 internal sealed partial class YamlBinder(ProblemList problems)
 {
+    /// <summary>Ten times the longest list of any level (its geometry).</summary>
+    public const int MaxListEntries = 500;
+
     public T BindRoot<T>(YamlNode root) where T : LevelElement, new()
     {
         if (root is not YamlMappingNode)
@@ -84,6 +87,13 @@ internal sealed partial class YamlBinder(ProblemList problems)
             return null;
         }
 
+        if (sequence.Children.Count > MaxListEntries)
+        {
+            problems.Add(LineOf(node), owner,
+                $"{label} has {sequence.Children.Count} entries; a list may hold at most {MaxListEntries}");
+            return null;
+        }
+
         var list = (IList)Activator.CreateInstance(listType)!;
         int i = 0;
         foreach (var child in sequence.Children)
@@ -99,8 +109,10 @@ internal sealed partial class YamlBinder(ProblemList problems)
     /// <summary>Applies the property's range and minimum-length rules; false (and reported) when broken.</summary>
     private bool Acceptable(PropertyInfo property, object value, string path, string key, int line)
     {
+        bool ranged = false;
         if (property.GetCustomAttribute<RangeAttribute>() is { } range && value is int or float)
         {
+            ranged = true;
             double v = Convert.ToDouble(value, Inv);
             double min = Convert.ToDouble(range.Minimum, Inv), max = Convert.ToDouble(range.Maximum, Inv);
             bool low = range.MinimumIsExclusive ? v <= min : v < min;
@@ -113,6 +125,8 @@ internal sealed partial class YamlBinder(ProblemList problems)
                 return false;
             }
         }
+
+        if (!ranged && !WithinBounds(value, path, key, line)) return false;
 
         if (property.GetCustomAttribute<MinLengthAttribute>() is { } minLength && value is IList list &&
             list.Count < minLength.Length)

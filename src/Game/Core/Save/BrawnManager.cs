@@ -13,7 +13,7 @@ namespace ZephMissions.Game.Core;
 public sealed partial class BrawnManager
 {
     // 0, -1, "" and 1 double as "not read yet" markers of the caches below.
-    private int coins = 0;
+    private int coins;
     public string CoinsPPName = SaveKeys.Coins;
     private int brawns = -1;
     public string BrawnsPPName = SaveKeys.Brawns;

@@ -1,6 +1,5 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
-using ZephMissions.Game.Player;
 using ZephMissions.Platform.Scene;
 using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
-using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Templates;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;

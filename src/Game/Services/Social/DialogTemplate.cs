@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Content.Art;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
-using ZephMissions.Platform.Ui.Drawing;
 using static ZephMissions.Game.Ui.Templates.PanelKit;
 
 namespace ZephMissions.Game.Services.Social;

@@ -1,5 +1,3 @@
-using ZephMissions.Game.Content.Levels.Building;
-
 namespace ZephMissions.Game.Ui.Flow;
 
 /// <summary>The scenes the panels move between.</summary>

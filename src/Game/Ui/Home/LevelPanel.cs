@@ -24,6 +24,9 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Child index of the row of the level's best stars; its children are the three stars.</summary>
     public const int StarsChild = 3;
 
+    /// <summary>Child index of the cover a level gets when its file failed its check; its text says why.</summary>
+    public const int UnplayableChild = 4;
+
     /// <summary>One per level, in level order; each carries a button and, as child 1, its lock overlay.</summary>
     public SceneObject[] levelButtons = [];
 
@@ -72,6 +75,22 @@ public sealed class LevelPanel : BasePanel
         foreach (var level in levelButtons) SetLocked(level, true);
         int open = Math.Min(BrawnManager.Instance.Levels, levelButtons.Length);
         for (int i = 0; i < open; i++) SetLocked(levelButtons[i], false);
+        var catalog = World.GetSystem<Content.Levels.LevelRoster>()?.Catalog;
+        for (int i = 0; i < levelButtons.Length; i++) MarkUnplayable(levelButtons[i], catalog?.WhyUnplayable(i + 1));
+    }
+
+    /// <summary>A level whose file failed its check cannot be chosen, locked or not, and its button says why.</summary>
+    private static void MarkUnplayable(SceneObject level, string? why)
+    {
+        if (level.Transform.ChildCount <= UnplayableChild) return;
+        var cover = level.Transform.GetChild(UnplayableChild).SceneObject;
+        cover.SetActive(why is not null);
+        if (why is null) return;
+        if (level.GetComponent<Button>() is { } button) button.Interactable = false;
+        level.Transform.GetChild(NumberChild).SceneObject.SetActive(false);
+        level.Transform.GetChild(LockChild).SceneObject.SetActive(false);
+        for (int child = NameChild; child <= StarsChild; child++) level.Transform.GetChild(child).SceneObject.SetActive(false);
+        if (cover.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) text.Value = why;
     }
 
     /// <summary>A level button's action: with energy, one point is spent and the level loads.</summary>

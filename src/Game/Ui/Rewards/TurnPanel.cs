@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Home;
 using ZephMissions.Platform.Scene;

@@ -75,7 +75,8 @@ internal static class LevelSelectTemplate
         }
     }
 
-    /// <summary>One level: child 0 its number, child 1 the lock overlay, child 2 its name, child 3 its best stars.</summary>
+    /// <summary>One level: child 0 its number, child 1 the lock overlay, child 2 its name, child 3 its best stars, child 4
+    /// the cover shown when its file failed its check.</summary>
     private static Button LevelTile(RectTransform page, int id, int slot)
     {
         var name = "Level" + id.ToString("00", CultureInfo.InvariantCulture);
@@ -104,6 +105,16 @@ internal static class LevelSelectTemplate
                 Palette.Slate700).At(Anchors.Center, new Vector2((s - 1) * 50f, 0));
         }
 
+        // Shown instead of the number when the level's file failed its check: the panel fills in why.
+        var broken = rect.Transform.CreateImage("Unplayable", ColorF.White, Frames.ButtonDisabled);
+        broken.RectTransform.Stretch();
+        Label(broken.RectTransform, "Title", "无法游玩", "CANNOT BE PLAYED", 26f, Palette.AmberLight)
+            .At(Anchors.Top, new Vector2(0, -14), new Vector2(196, 40)).OutlineColor = null;
+        var why = Value(broken.RectTransform, "Text", "", 18f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -18),
+            new Vector2(190, 150));
+        why.BestFit = true;
+        why.OutlineColor = null;
+        broken.SceneObject.SetActive(false);
         return button;
     }
 

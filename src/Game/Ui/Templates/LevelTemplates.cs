@@ -3,7 +3,6 @@ using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Ui.InLevel;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
-using ZephMissions.Platform.Ui.Drawing;
 using static ZephMissions.Game.Ui.Templates.PanelKit;
 
 namespace ZephMissions.Game.Ui.Templates;

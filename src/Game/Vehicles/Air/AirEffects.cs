@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Content.Effects;
 using ZephMissions.Game.Content.Models;
 using ZephMissions.Platform.Physics;
-using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Drawing;
 

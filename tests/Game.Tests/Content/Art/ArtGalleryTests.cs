@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Content.Models;
-using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Tests.Content.Art;

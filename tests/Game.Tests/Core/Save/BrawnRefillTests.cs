@@ -1,6 +1,5 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Storage;
-using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Tests.Core.Save;
 

@@ -1,4 +1,3 @@
-using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Medkit;
 using ZephMissions.Game.Tests.Ui.Hud;
 using ZephMissions.Game.Ui.Hud;

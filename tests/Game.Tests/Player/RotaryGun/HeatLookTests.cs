@@ -1,5 +1,4 @@
 using ZephMissions.Game.Player.RotaryGun;
-using ZephMissions.Platform.Rendering;
 
 namespace ZephMissions.Game.Tests.Player.RotaryGun;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Player.Sniper;
-using ZephMissions.Game.Tests.Player;
 
 namespace ZephMissions.Game.Tests.Player.Sniper;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Player.Weapons;
 using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Tests.Player.Weapons;

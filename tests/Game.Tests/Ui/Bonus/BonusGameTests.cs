@@ -5,7 +5,6 @@ using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Bonus;
 using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Game.Ui.Rewards;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Tests.Ui.Bonus;

@@ -4,7 +4,6 @@ using ZephMissions.Game.Player.Sniper;
 using ZephMissions.Game.Tests.Player;
 using ZephMissions.Game.Tests.Player.RotaryGun;
 using ZephMissions.Game.Ui.Hud;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Tests.Ui.Hud;

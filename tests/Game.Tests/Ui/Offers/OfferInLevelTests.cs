@@ -2,7 +2,6 @@ using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Tests.Ui.Hud;
-using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Flow;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Game.Ui.InLevel;

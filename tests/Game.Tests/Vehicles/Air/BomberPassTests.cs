@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZephMissions.Game.Vehicles.Air;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Tests.Vehicles.Air.AirYaml;
 
 namespace ZephMissions.Game.Tests.Vehicles.Air;

@@ -4,7 +4,6 @@ using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Game.Vehicles.Air;
 using ZephMissions.Platform.Physics;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Tests.Vehicles.Air.AirYaml;
 
 namespace ZephMissions.Game.Tests.Vehicles.Air;

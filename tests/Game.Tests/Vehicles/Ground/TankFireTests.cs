@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Vehicles.Ground;
-using ZephMissions.Platform.Scene;
 using static ZephMissions.Game.Tests.Vehicles.Ground.VehicleYaml;
 
 namespace ZephMissions.Game.Tests.Vehicles.Ground;

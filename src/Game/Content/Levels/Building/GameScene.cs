@@ -16,13 +16,25 @@ public static partial class GameScene
 {
     public const string SceneName = "GameScene";
 
-    public static void Register(World world, LevelCatalog catalog) =>
+    public static void Register(World world, LevelCatalog catalog)
+    {
+        world.AddSystem(new LevelRoster(catalog));
         world.Scenes.Register(SceneName, w => Build(w, catalog));
+    }
 
     public static void Build(World world, LevelCatalog catalog)
     {
         // The scene-wide values that come from the chosen level (the level manager reports a bad id).
-        var chosen = catalog.Get(Math.Clamp(LevelSaves.Current.TempLevelId, 1, Math.Max(1, catalog.Count)));
+        int id = Math.Clamp(LevelSaves.Current.TempLevelId, 1, Math.Max(1, catalog.Count));
+        if (catalog.WhyUnplayable(id) is { } why)
+        {
+            // A level that failed its check is never played: back to the menus, where its button says why.
+            LogUnplayable(GameLog.For<LevelBuilder>(), id, why);
+            world.LoadScene(Ui.Flow.SceneNames.LoadHomeScene);
+            return;
+        }
+
+        var chosen = catalog.Get(id);
 
         var manager = world.CreateObject("GameManager");
         manager.AddComponent(new GameManager { LevelTime = [.. catalog.Levels.Select(l => l.TimeLimit)] });
@@ -37,6 +49,7 @@ public static partial class GameScene
         // Every level keeps its object and start, but only the chosen one is built through: the others would cost
         // their building time and memory for nothing (one is built should anything switch it on).
         var levels = world.CreateObject("Levels");
+        // Levels that failed their check are held as empty stand-ins: building them builds nothing of theirs.
         var objs = catalog.Levels
             .Select(l => LevelBuilder.Build(world, l, levels.Transform, contentsNow: ReferenceEquals(l, chosen)))
             .ToArray();
@@ -70,6 +83,9 @@ public static partial class GameScene
         });
         return player;
     }
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "Level {Id} cannot be played: {Why}")]
+    private static partial void LogUnplayable(ILogger logger, int id, string why);
 
     [LoggerMessage(Level = LogLevel.Information,
         Message = "The player is a bare marker: no controller, body or camera is attached to him yet")]

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Microsoft.Extensions.Logging;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Platform.Diagnostics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Ui.Hud.Radar;

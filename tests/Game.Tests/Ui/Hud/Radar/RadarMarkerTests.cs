@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Platform.Diagnostics;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using static ZephMissions.Game.Tests.Ui.Hud.Radar.RadarScene;
 
@@ -73,7 +72,7 @@ public class RadarMarkerTests
         var marker = scene.Tracked(Vector3.One);
         scene.Host.Step();
         Assert.True(marker.SceneObject.IsDestroyed);
-        Assert.Contains(log, l => l.EndsWith("You should add Map prefab to your canvas"));
+        Assert.Contains(log, l => l.EndsWith("You should add Map prefab to your canvas", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -84,7 +83,7 @@ public class RadarMarkerTests
         GameLog.CaptureTo(log);
         scene.BuildRadar(scene.World.CreateCanvas("Second").Transform, 200f);
         Assert.Null(MapCanvasController.Instance(scene.World));
-        Assert.Contains(log, l => l.EndsWith("You have more than one MapCanvasController in the scene."));
+        Assert.Contains(log, l => l.EndsWith("You have more than one MapCanvasController in the scene.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -107,9 +106,9 @@ public class RadarMarkerTests
         using var scene = new RadarScene();
         var bare = scene.World.CreateCanvas("Bare").Transform.CreateRect("Map");
         bare.SceneObject.AddComponent<MapCanvasController>();
-        Assert.Contains(log, l => l.EndsWith("InnerMap component is missing from children"));
-        Assert.Contains(log, l => l.EndsWith("MapArrow component is missing from children"));
-        Assert.Contains(log, l => l.EndsWith("MerkerGroup component is missing. It must be a child of InnerMap"));
+        Assert.Contains(log, l => l.EndsWith("InnerMap component is missing from children", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.EndsWith("MapArrow component is missing from children", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.EndsWith("MerkerGroup component is missing. It must be a child of InnerMap", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -120,6 +119,6 @@ public class RadarMarkerTests
         GameLog.CaptureTo(log);
         scene.World.CreateObject("Bare").AddComponent<MapMarker>();
         scene.Host.Step();
-        Assert.Contains(log, l => l.EndsWith(" Please, specify the marker sprite."));
+        Assert.Contains(log, l => l.EndsWith(" Please, specify the marker sprite.", StringComparison.Ordinal));
     }
 }

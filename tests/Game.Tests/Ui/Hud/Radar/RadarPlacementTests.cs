@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Platform.Ui;
 using static ZephMissions.Game.Tests.Ui.Hud.Radar.RadarScene;
 

@@ -4,7 +4,6 @@ using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui;
-using ZephMissions.Platform.Ui.Drawing;
 
 namespace ZephMissions.Game.Tests.Ui.Hud.Radar;
 

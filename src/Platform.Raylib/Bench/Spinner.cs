@@ -1,9 +1,9 @@
 using System.Numerics;
 using ZephMissions.Platform.Scene;
 
-namespace ZephMissions.Platform.Raylib.Demo;
+namespace ZephMissions.Platform.Raylib.Bench;
 
-/// <summary>Turns its object about world up, or swings it round a centre (demo and bench motion).</summary>
+/// <summary>Turns its object about world up, or swings it round a centre (the render bench's motion).</summary>
 public sealed class Spinner : Component
 {
     public float DegreesPerSecond { get; set; } = 45f;

@@ -10,6 +10,15 @@ internal sealed partial class YamlBinder
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
+    /// <summary>No point or size of a level lies farther out than this many metres (the largest ground is 500 m).</summary>
+    public const float MaxCoordinate = 1000f;
+
+    /// <summary>Bounds of a number without a range of its own: far beyond any level's, well inside what the
+    /// physics and the timers compute with.</summary>
+    public const float MaxNumber = 100_000f;
+
+    public const int MaxWholeNumber = 1_000_000;
+
     /// <summary>Reads a number, flag, text, name, colour or vector.</summary>
     private object? BindValue(YamlNode node, Type type, string owner, string label)
     {
@@ -30,6 +39,20 @@ internal sealed partial class YamlBinder
         return value;
     }
 
+    /// <summary>A number without a range of its own must still be one the game can compute with.</summary>
+    private bool WithinBounds(object value, string path, string key, int line)
+    {
+        string? rule = value switch
+        {
+            float f when MathF.Abs(f) > MaxNumber => $"between -{MaxNumber.ToString(Inv)} and {MaxNumber.ToString(Inv)}",
+            int i when Math.Abs((long)i) > MaxWholeNumber => $"between -{MaxWholeNumber.ToString(Inv)} and {MaxWholeNumber.ToString(Inv)}",
+            _ => null,
+        };
+        if (rule is null) return true;
+        problems.Add(line, path, $"{key} must be {rule} (got {Convert.ToString(value, Inv)})");
+        return false;
+    }
+
     private float[]? BindVector(YamlNode node, int count, string owner, string label)
     {
         string shape = count == 3 ? "[x, y, z]" : "[a, b]";
@@ -46,6 +69,13 @@ internal sealed partial class YamlBinder
                 Parse(text, typeof(float)) is not float f)
             {
                 problems.Add(LineOf(sequence.Children[i]), owner, $"{label} must be a list of {count} numbers {shape}");
+                return null;
+            }
+
+            if (MathF.Abs(f) > MaxCoordinate)
+            {
+                problems.Add(LineOf(sequence.Children[i]), owner,
+                    $"{label} must lie within ±{MaxCoordinate.ToString(Inv)} m each way (got {text})");
                 return null;
             }
 

@@ -3,9 +3,9 @@ using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui.Drawing;
 
-namespace ZephMissions.Platform.Raylib.Demo;
+namespace ZephMissions.Platform.Raylib.Bench;
 
-/// <summary>Small procedural models shared by the demo and the render bench.</summary>
+/// <summary>Small procedural models the render bench stages its yard with.</summary>
 public static class Props
 {
     public static readonly Mesh Crate = new MeshBuilder().AddBox(new Vector3(0, 0.5f, 0), Vector3.One).Build("crate");

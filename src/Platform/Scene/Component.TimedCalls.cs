@@ -5,11 +5,18 @@ public abstract partial class Component
     private List<TimedCall>? timedCalls;
 
     /// <summary>Calls <paramref name="method"/> (named by its method name) once after <paramref name="delay"/> s of game time.</summary>
-    public void Invoke(Action method, float delay) => AddTimedCall(method, delay, -1f);
+    public void Invoke(Action method, float delay) => AddTimedCall(MethodName(method), method, delay, -1f);
+
+    /// <summary>Calls <paramref name="method"/> under <paramref name="name"/>, the name cancelling it takes.</summary>
+    public void Invoke(string name, Action method, float delay) => AddTimedCall(name, method, delay, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> s, then every <paramref name="period"/> s.</summary>
     public void InvokeRepeating(Action method, float delay, float period) =>
-        AddTimedCall(method, delay, Math.Max(period, 0f));
+        AddTimedCall(MethodName(method), method, delay, Math.Max(period, 0f));
+
+    /// <summary>Repeats <paramref name="method"/> under <paramref name="name"/>, the name cancelling it takes.</summary>
+    public void InvokeRepeating(string name, Action method, float delay, float period) =>
+        AddTimedCall(name, method, delay, Math.Max(period, 0f));
 
     /// <summary>Cancels every pending call of the operation with this name on this component.</summary>
     public void CancelInvoke(string methodName) => timedCalls?.RemoveAll(c => c.Name == methodName);
@@ -21,11 +28,29 @@ public abstract partial class Component
 
     public bool IsInvoking() => timedCalls is { Count: > 0 };
 
-    private void AddTimedCall(Action method, float delay, float period)
+    /// <summary>
+    /// A timed call is cancelled by its method's name. A lambda or local function only has a name the compiler made
+    /// up, which no <see cref="CancelInvoke(string)"/> can reach: those must be given a name.
+    /// </summary>
+    private static string MethodName(Action method)
     {
+        string name = method.Method.Name;
+        if (name.Contains('<', StringComparison.Ordinal))
+        {
+            throw new ArgumentException(
+                "A timed call is cancelled by its method's name, and a lambda has none: pass a method, or name the call.",
+                nameof(method));
+        }
+
+        return name;
+    }
+
+    private void AddTimedCall(string name, Action method, float delay, float period)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
         if (IsDestroyed) return;
         timedCalls ??= [];
-        timedCalls.Add(new TimedCall(method.Method.Name, method, Clock.Time + Math.Max(delay, 0f), period));
+        timedCalls.Add(new TimedCall(name, method, Clock.Time + Math.Max(delay, 0f), period));
         World.TrackTimedCalls(this);
     }
 

@@ -6,8 +6,14 @@ namespace ZephMissions.Game.Content.Levels;
 
 internal sealed partial class LevelValidator
 {
+    /// <summary>Ten times the busiest level: more fighters than this would stall every frame of the level.</summary>
+    public const int MaxFighters = 200;
+
     private void CheckWaves()
     {
+        int fighters = level.Waves.Sum(w => w.EnemyCount);
+        if (fighters > MaxFighters)
+            Report(level, nameof(LevelData.Waves), $"the waves hold {fighters} enemies; a level may have at most {MaxFighters}");
         if (level.Wrote(nameof(LevelData.StartWave)) && level.Waves.Count > 0 && level.StartWave >= level.Waves.Count)
             Report(level, nameof(LevelData.StartWave),
                 $"startWave {level.StartWave} is past the last wave (there are {level.Waves.Count})");
