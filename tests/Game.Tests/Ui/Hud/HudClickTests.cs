@@ -43,7 +43,8 @@ public sealed class HudClickTests : IDisposable
         var data = new TheoryData<string, Freeing>();
         foreach (var how in Enum.GetValues<Freeing>())
         {
-            foreach (var button in new[] { "settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle", "Btn_MedKit" })
+            foreach (var button in new[]
+                     { "settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle", "Btn_MedKit" })
                 data.Add(button, how);
         }
 
