@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Player;
 /// What the commando asks of the parts that bring his throws to life: the grenade and fire-bottle throwers
 /// subscribe here (in OnEnable/OnDisable). Each request is logged.
 /// </summary>
-public sealed partial class PlayerHooks : IWorldSystem
+public sealed partial class PlayerHooks
 {
     /// <summary>The throw animation started: the grenade thrower takes over.</summary>
     public event Action? GrenadeThrowRequested;
@@ -16,7 +16,7 @@ public sealed partial class PlayerHooks : IWorldSystem
     /// <summary>The throw animation started: the fire-bottle thrower takes over.</summary>
     public event Action? FireBottleThrowRequested;
 
-    public static PlayerHooks Of(World world) => world.GetSystem<PlayerHooks>() ?? world.AddSystem(new PlayerHooks());
+    public static PlayerHooks Of(World world) => world.Service(() => new PlayerHooks());
 
     internal void ThrowGrenade() => Raise(GrenadeThrowRequested, "grenade throw");
 
