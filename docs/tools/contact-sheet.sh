@@ -29,7 +29,11 @@ shoot() {
 
 export -f shoot
 export game work frames
-seq 1 20 | xargs -P "${PARALLEL:-3}" -I{} bash -c 'shoot {}'
+seq 1 20 | xargs -P "${PARALLEL:-3}" -I{} bash -c 'shoot {}' || true
+# A level whose window could not open side by side gets one more go on its own.
+for level in $(seq 1 20); do
+    [[ -s "$work/$level.png" ]] || shoot "$level"
+done
 
 args=()
 for level in $(seq 1 20); do

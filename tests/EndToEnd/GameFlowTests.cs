@@ -5,13 +5,14 @@ namespace ZephMissions.EndToEnd;
 
 /// <summary>
 /// The whole way through the real window, as a player clicks it: the loading bar, the home screen, the level
-/// select, level 1, pause (Esc) and resume, a lost level (its countdown runs out), and back home. A screenshot is kept
-/// at every step (under e2e-shots beside the test assembly).
+/// select, level 1, pause (Esc) and resume, level 1's countdown waiting while its first lesson waits, and back home
+/// from the pause panel; and a lost level (its countdown runs out) left for home. A screenshot is kept at every step
+/// (under e2e-shots beside the test assembly).
 /// </summary>
 public sealed class GameFlowTests(ITestOutputHelper output)
 {
     [WindowFact]
-    public void Home_to_level_one_pause_resume_lose_and_home_again() => Run("en", "flow-en");
+    public void Home_to_level_one_pause_resume_and_home_again() => Run("en", "flow-en");
 
     [WindowFact]
     public void The_same_way_in_Chinese() => Run("zh", "flow-zh");
@@ -42,10 +43,36 @@ public sealed class GameFlowTests(ITestOutputHelper output)
             Click(game, "PausePanel", "resumeBtn", null);
             game.WaitForState(s => Num(s, "timeScale") == 1 && !HasPanel(s, "PausePanel"), Step, "resuming");
 
-            game.WaitForState(s => Str(s, "gameState") == "At_LF", Step, "the countdown to fail the level");
-            Click(game, "LostPanel", "homeBtn", $"{shots}-5-lost");
+            // Nothing taught yet: the countdown waits for the newcomer.
+            var resumed = game.WaitForState(s => Num(s, "time") > 0, Step, "the game clock");
+            var later = game.WaitForState(s => Num(s, "time") > Num(resumed, "time") + 3, Step, "three seconds of play");
+            Assert.Equal(Num(resumed, "timer"), Num(later, "timer"));
+            Assert.InRange(Num(later, "timer"), 11, 12);
+
+            game.Key("Escape");
+            Click(game, "PausePanel", "homeBtn", null);
             var home = game.WaitForState(s => Str(s, "scene") == "MainMenu" && Opaque(s, "MainPanel"), Step, "home");
-            game.Screenshot($"{shots}-6-home-again");
+            game.Screenshot($"{shots}-5-home-again");
+            Assert.Equal("MainMenu", Str(home, "scene"));
+        }
+        finally
+        {
+            output.WriteLine(game.Log);
+        }
+    }
+
+    [WindowFact]
+    public void A_level_whose_countdown_runs_out_is_lost_and_the_lost_panel_goes_home()
+    {
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start(display, "--lang en --level 2 --time-limit 6");
+        try
+        {
+            DismissPanel(game, "MsgPanel", "okBtm");
+            game.WaitForState(s => Str(s, "gameState") == "At_LF", Step, "the countdown to fail the level");
+            Click(game, "LostPanel", "homeBtn", "lost-0-lost");
+            var home = game.WaitForState(s => Str(s, "scene") == "MainMenu" && Opaque(s, "MainPanel"), Step, "home");
+            game.Screenshot("lost-1-home");
             Assert.Equal("MainMenu", Str(home, "scene"));
         }
         finally

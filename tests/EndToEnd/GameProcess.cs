@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
@@ -113,6 +114,16 @@ public sealed class GameProcess : IDisposable
     {
         var (code, output) = display.Tool("xdotool", args);
         if (code != 0) throw new InvalidOperationException($"xdotool {args} failed: {output}");
+    }
+
+    /// <summary>The colour of one pixel of a screenshot (red, green, blue 0 … 255).</summary>
+    public (int R, int G, int B) PixelAt(string png, int x, int y)
+    {
+        var (code, output) = display.Tool("convert", $"\"{png}\" -crop 1x1+{x}+{y} -depth 8 txt:-");
+        var match = System.Text.RegularExpressions.Regex.Match(output, @"\((\d+),(\d+),(\d+)");
+        if (code != 0 || !match.Success) throw new InvalidOperationException($"no pixel at {x},{y} of {png}: {output}");
+        int Channel(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+        return (Channel(1), Channel(2), Channel(3));
     }
 
     /// <summary>A screenshot of the whole display as a PNG file.</summary>

@@ -7,11 +7,26 @@ internal static class StateReading
 {
     public static readonly TimeSpan Step = TimeSpan.FromSeconds(60);
 
-    /// <summary>Waits for the panel to show the button, shoots the screen, then clicks the button's centre.</summary>
+    /// <summary>
+    /// Waits for the panel to show the button where it stays (its opening pop over: the same place in two dumps
+    /// one after the other), shoots the screen, then clicks the button's centre.
+    /// </summary>
     public static string? Click(GameProcess game, string panel, string button, string? shot)
     {
-        var state = game.WaitForState(s => ButtonOf(s, panel, button) is not null && Opaque(s, panel), Step,
-            $"{panel}/{button}");
+        JsonElement state;
+        double frame = double.NegativeInfinity;
+        for (string? last = null; ;)
+        {
+            double after = frame;
+            state = game.WaitForState(s => ButtonOf(s, panel, button) is not null && Opaque(s, panel) &&
+                                           Num(s, "frame") > after, Step, $"{panel}/{button}");
+            frame = Num(state, "frame");
+            var at = ButtonOf(state, panel, button)!.Value;
+            string place = $"{Num(at, "X")},{Num(at, "Y")},{Num(at, "Width")},{Num(at, "Height")}";
+            if (place == last) break;
+            last = place;
+        }
+
         string? path = shot is null ? null : game.Screenshot(shot);
         var b = ButtonOf(state, panel, button)!.Value;
         game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));

@@ -24,7 +24,7 @@ public sealed class XvfbDisplay : IDisposable
         for (int attempt = 0; attempt < 20; attempt++)
         {
             int n = 90 + Random.Shared.Next(0, 400);
-            if (File.Exists($"/tmp/.X{n}-lock")) continue;
+            if (HeldByLiveServer(n)) continue;
             var psi = new ProcessStartInfo("Xvfb", $":{n} -screen 0 {width}x{height}x24 -nolisten tcp {serverOptions}")
             {
                 RedirectStandardError = true,
@@ -64,6 +64,21 @@ public sealed class XvfbDisplay : IDisposable
         return (p.HasExited ? p.ExitCode : -1, output);
     }
 
+    /// <summary>A display number is taken while its lock names a running process (Xvfb clears stale locks itself).</summary>
+    private static bool HeldByLiveServer(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return false;
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     private static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
         .Any(dir => File.Exists(Path.Combine(dir, tool)));
@@ -78,6 +93,11 @@ public sealed class XvfbDisplay : IDisposable
         catch (InvalidOperationException)
         {
         }
+
+        // A killed server leaves its lock and socket behind; left to pile up they use every display number.
+        string number = Display.TrimStart(':');
+        File.Delete($"/tmp/.X{number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{number}");
 
         server.Dispose();
     }

@@ -105,6 +105,9 @@ public sealed partial class GameApp : IDisposable
         var input = new InputSourceSlot();
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));
+        world.AddSystem(new FocusPause(world));
+        Ui.Settings.PlayerSettings.Apply(world);
+        world.AddSystem(new Ui.Settings.FullscreenKeeper(world));
 
         ApplyLanguage(options.Language);
         var catalog = LevelCatalog.Load(Path.Combine(options.GameDataFolder, "levels"));
@@ -155,6 +158,7 @@ public sealed partial class GameApp : IDisposable
         {
             app.Dump = world.AddSystem(new StateDump(world, dumpPath));
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
+            app.Dump.AddSection(Ui.Hud.HudProbe.DumpSection);
             app.Dump.AddSection(notice.DumpSection);
             app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
             app.Dump.AddSection(() => ("toasts", ZephMissions.Game.Services.Overlays.OverlayProbe.Toasts(services.Toasts)));

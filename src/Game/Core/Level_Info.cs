@@ -29,6 +29,12 @@ public sealed class Level_Info : Component
 
     public bool Is_EnemiesAlert;
 
+    /// <summary>
+    /// While set nothing alerts the wave: its soldiers keep to their rounds and hold their fire (the first level's
+    /// lessons before the fire button is given).
+    /// </summary>
+    public bool Is_AlertHeld;
+
     protected override void Awake() => myScript = this;
 
     protected override void Start()
@@ -70,7 +76,7 @@ public sealed class Level_Info : Component
     /// <summary>Alerts every soldier of the current wave, once per wave.</summary>
     public void MakingAlertEnemy()
     {
-        if (Is_EnemiesAlert) return;
+        if (Is_EnemiesAlert || Is_AlertHeld) return;
         Is_EnemiesAlert = true;
         foreach (var enemy in Enemies_in_Wave.ToArray())
         {

@@ -1,8 +1,9 @@
+using System.Numerics;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Core;
 
-/// <summary>The player's health: every hit on him comes through <see cref="PlayerDamage"/>; reaching 0 loses the level.</summary>
+/// <summary>The player's health: every hit on him comes through <see cref="PlayerDamage(int)"/>; reaching 0 loses the level.</summary>
 public sealed class PlayerManager : Component
 {
     public static PlayerManager? myScript { get; private set; }
@@ -14,6 +15,9 @@ public sealed class PlayerManager : Component
     public int PlayerHealth = 100;
 
     private LevelHooks Hooks => LevelHooks.Of(World);
+
+    /// <summary>He lost health to something at this point (the HUD points him to it).</summary>
+    public event Action<Vector3>? HurtFrom;
 
     protected override void Awake() => myScript = this;
 
@@ -33,6 +37,14 @@ public sealed class PlayerManager : Component
             PlayerDieCall();
             PlayerHealth = 0;
         }
+    }
+
+    /// <summary>Damage as <see cref="PlayerDamage(int)"/>, from a shooter or a blast at <paramref name="from"/>.</summary>
+    public void PlayerDamage(int DamageValue, Vector3 from)
+    {
+        int before = PlayerHealth;
+        PlayerDamage(DamageValue);
+        if (PlayerHealth < before) HurtFrom?.Invoke(from);
     }
 
     public void PlayerDieCall()

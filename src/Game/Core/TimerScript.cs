@@ -22,6 +22,9 @@ public sealed class TimerScript : Component
 
     public bool TimeDown;
 
+    /// <summary>While set (a first-level lesson waits for the player) the countdown halts; damage still counts.</summary>
+    public bool Is_Held;
+
     protected override void Awake()
     {
         myScript = this;
@@ -31,7 +34,7 @@ public sealed class TimerScript : Component
     protected override void Update()
     {
         var game = GameManager.myScript;
-        if (game is null || game.CurrentGameState != GameManager.GameStates.At_InGame || !Is_RunTimer) return;
+        if (game is null || game.CurrentGameState != GameManager.GameStates.At_InGame || !Is_RunTimer || Is_Held) return;
         if (TimerTimeInSec > 0f)
         {
             TimerTimeInSec -= Clock.DeltaTime;

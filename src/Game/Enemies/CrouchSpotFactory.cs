@@ -19,6 +19,6 @@ public static class CrouchSpotFactory
         volume.Size = data.TriggerSize;
         volume.Center = new Vector3(0f, data.TriggerSize.Y / 2f, 0f);
         SoldierEffects.CoverMarker(spot);
-        spot.AddComponent(new CrouchPointsManager { DistanceMax = data.DistanceMax });
+        spot.AddComponent(new CrouchPointsManager { DistanceMax = data.DistanceMax, Marking = CoverMarking.Add(spot) });
     }
 }

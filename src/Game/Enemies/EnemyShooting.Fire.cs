@@ -49,7 +49,7 @@ public sealed partial class EnemyShooting
         if (hit && info.SceneObject.CompareTag("Player") && TPS_Controls.myScript is not { PlayerState: PlayerStates.Crouch })
         {
             if (health.PlayerHealth > 0)
-                health.PlayerDamage(Dist_bw_Player < DamageHighRange ? HurtValue + CloseRangeExtra : HurtValue);
+                health.PlayerDamage(Dist_bw_Player < DamageHighRange ? HurtValue + CloseRangeExtra : HurtValue, from);
             // The player's own death already ends the level; a second call would open the lost panel again.
             if (health.PlayerHealth <= 0 && GameManager.myScript is { IsLevelOver: false } game) game.LevelFail_Call();
         }

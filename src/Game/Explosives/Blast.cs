@@ -80,7 +80,7 @@ public static class Blast
     {
         float distance = Vector3.Distance(zone.Centre, obj.Transform.Position);
         int amount = (int)((zone.Radius - distance) * 10f);
-        if (amount >= 0) PlayerManager.myScript?.PlayerDamage(amount);
+        if (amount >= 0) PlayerManager.myScript?.PlayerDamage(amount, zone.Centre);
         return distance;
     }
 

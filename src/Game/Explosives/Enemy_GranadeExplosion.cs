@@ -14,7 +14,18 @@ public sealed class Enemy_GranadeExplosion : Component
     /// <summary>Seconds a petrol bomb's fire burns.</summary>
     public const float PetrolFireSeconds = 8f;
 
+    private static readonly List<Enemy_GranadeExplosion> Made = [];
+
     public static Enemy_GranadeExplosion? myScript { get; private set; }
+
+    /// <summary>The soldiers' grenades and petrol bombs of the level, in hand or thrown (the HUD warns of them).</summary>
+    public static IReadOnlyList<Enemy_GranadeExplosion> All => Made;
+
+    /// <summary>It has gone off; only its remains are left for a moment.</summary>
+    public bool HasGoneOff { get; private set; }
+
+    /// <summary>It has left the thrower's hand: flying or lying on the ground.</summary>
+    public bool IsLoose => !HasGoneOff && SceneObject.GetComponentInParent<Enemy_GranedeManager>() is null;
 
     public float GrenadeExp_Radius;
 
@@ -44,6 +55,10 @@ public sealed class Enemy_GranadeExplosion : Component
 
     protected override void Start() => FindThrower();
 
+    protected override void OnEnable() => Made.Add(this);
+
+    protected override void OnDisable() => Made.Remove(this);
+
     protected override void OnDestroy()
     {
         if (myScript == this) myScript = null;
@@ -57,6 +72,7 @@ public sealed class Enemy_GranadeExplosion : Component
 
     public void Explosion_Call()
     {
+        HasGoneOff = true;
         var centre = Transform.Position;
         var zone = new BlastZone(centre, GrenadeExp_Radius, GrenadeExp_Effect, GrenadeExp_Lift);
         if (Blast.Run(World, zone, BlastRules.EnemyProjectile) is { } distance) DistanceFromPlayer = distance;

@@ -16,7 +16,12 @@ public sealed partial class PlayerHooks
     /// <summary>The throw animation started: the fire-bottle thrower takes over.</summary>
     public event Action? FireBottleThrowRequested;
 
+    /// <summary>One of his shots landed on an enemy (the HUD's hit marker shows it).</summary>
+    public event Action<ShotLanding>? ShotLanded;
+
     public static PlayerHooks Of(World world) => world.Service(() => new PlayerHooks());
+
+    internal void LandShot(ShotLanding landing) => ShotLanded?.Invoke(landing);
 
     internal void ThrowGrenade() => Raise(GrenadeThrowRequested, "grenade throw");
 
@@ -36,3 +41,6 @@ public sealed partial class PlayerHooks
     [LoggerMessage(Level = LogLevel.Debug, Message = "Commando: {What}")]
     private static partial void LogRequest(ILogger logger, string what);
 }
+
+/// <summary>A shot of the player's that hit an enemy: on the head, and whether it was the one that killed.</summary>
+public readonly record struct ShotLanding(bool Head, bool Kill);

@@ -91,7 +91,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         {
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Options.TargetFps);
-            if (Options.StartBorderless) ToggleBorderlessWindowed();
+            if (Options.StartBorderless) Platform.Hosting.WindowState.Of(World).FullscreenWanted = true;
             Renderer = new SceneRenderer();
             Painter = new RaylibUiPainter(Options.Fonts);
             Opened?.Invoke(this);
@@ -158,7 +158,7 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
     public void RunFrame()
     {
         frameClock.Restart();
-        HandleFullscreenKeys();
+        FollowWindowState();
         var reg = RenderRegistry.Of(World);
         reg.IsDrawn = true;
         reg.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
@@ -201,14 +201,15 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
         return GetFrameTime();
     }
 
-    private static void HandleFullscreenKeys()
+    /// <summary>F11 or Alt+Enter flips the wanted fullscreen; the window follows the wish and reports its focus.</summary>
+    private void FollowWindowState()
     {
+        var state = Platform.Hosting.WindowState.Of(World);
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
-        {
-            // Plain fullscreen reports the old window size here; borderless windowed reports the real one.
-            ToggleBorderlessWindowed();
-        }
+        if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter))) state.FullscreenWanted = !state.FullscreenWanted;
+        // Plain fullscreen reports the old window size here; borderless windowed reports the real one.
+        if (state.FullscreenWanted != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        state.Focused = IsWindowFocused();
     }
 
     /// <summary>Writes what the window shows now as a PNG (call right after a frame was presented).</summary>

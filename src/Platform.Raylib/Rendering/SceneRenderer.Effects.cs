@@ -69,8 +69,11 @@ public sealed partial class SceneRenderer
             // Pull the sprite toward the eye by its half size, so fire on the ground is not cut by the ground.
             var toEye = eye - pos;
             float dist = toEye.Length();
+            float fade = Particle.EyeFade(dist, half);
+            if (fade <= 0f) continue;
             if (dist > 1e-4f) pos += toEye * (MathF.Min(half, dist * 0.5f) / dist);
-            var c = p.StartColor.Times(ColorF.Lerp(birth, death, life)).ToRl();
+            var tint = p.StartColor.Times(ColorF.Lerp(birth, death, life));
+            var c = (ps.Blend == ParticleBlend.Additive ? tint.Times(new ColorF(fade, fade, fade, fade)) : tint.WithAlpha(tint.A * fade)).ToRl();
             float rad = p.Rotation * (MathF.PI / 180f);
             float cs = MathF.Cos(rad) * half, sn = MathF.Sin(rad) * half;
             var a = right * cs + up * sn;

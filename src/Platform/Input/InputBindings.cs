@@ -50,6 +50,9 @@ public sealed class InputBindings
 
     public IReadOnlyList<Key> MoveRight { get; init; } = [Key.D, Key.Right];
 
+    /// <summary>Keys that free a captured pointer without pausing (Esc frees it and pauses).</summary>
+    public IReadOnlyList<Key> FreePointer { get; init; } = [Key.LeftAlt, Key.RightAlt];
+
     /// <summary>Keyboard movement length without Run: a walk (running needs more than 0.8 of the joystick).</summary>
     public float KeyboardWalk { get; init; } = 0.6f;
 
@@ -60,6 +63,39 @@ public sealed class InputBindings
     public float TriggerThreshold { get; init; } = 0.5f;
 
     public ActionBinding? For(GameAction action) => byAction.GetValueOrDefault(action);
+
+    /// <summary>
+    /// The same table with <paramref name="action"/> on <paramref name="key"/> alone (its mouse and pad bindings
+    /// stay). Another action that had the key gets this action's old keys, so no key does two things; a key that
+    /// moves the player cannot be taken.
+    /// </summary>
+    public InputBindings WithKey(GameAction action, Key key)
+    {
+        if (For(action) is not { } rebound || IsMoveKey(key)) return this;
+        var keys = new Dictionary<GameAction, IReadOnlyList<Key>> { [action] = [key] };
+        foreach (var a in Actions)
+        {
+            if (a.Action != action && a.Keys.Contains(key))
+                keys[a.Action] = [.. a.Keys.Where(k => k != key).Concat(rebound.Keys.Where(k => k != key))];
+        }
+
+        return WithKeys(keys);
+    }
+
+    /// <summary>The same table with the listed actions on exactly the listed keys.</summary>
+    public InputBindings WithKeys(IReadOnlyDictionary<GameAction, IReadOnlyList<Key>> keys)
+    {
+        var actions = Actions.Select(a => keys.TryGetValue(a.Action, out var k) ? a with { Keys = k } : a).ToList();
+        return new InputBindings(actions)
+        {
+            MoveUp = MoveUp, MoveDown = MoveDown, MoveLeft = MoveLeft, MoveRight = MoveRight,
+            KeyboardWalk = KeyboardWalk, StickDeadZone = StickDeadZone, TriggerThreshold = TriggerThreshold,
+        };
+    }
+
+    /// <summary>Whether <paramref name="key"/> moves the player (those keys are fixed).</summary>
+    public bool IsMoveKey(Key key) =>
+        MoveUp.Contains(key) || MoveDown.Contains(key) || MoveLeft.Contains(key) || MoveRight.Contains(key);
 
     /// <summary>A stick's value with the dead zone removed and the rest rescaled to 0…1, y up.</summary>
     public Vector2 Stick(float x, float yDown)
@@ -77,8 +113,8 @@ public sealed class InputBindings
         var sb = new StringBuilder();
         sb.AppendLine("| action | keyboard / mouse | gamepad |");
         sb.AppendLine("|---|---|---|");
-        sb.AppendLine("| move | W A S D or arrows (hold Shift to run) | left stick |");
-        sb.AppendLine("| look | mouse (click the game view to capture it) | right stick |");
+        sb.AppendLine("| move | W A S D or arrows (hold Shift to run; A or D alone side-steps) | left stick |");
+        sb.AppendLine("| look | mouse while captured (click the game view to capture it; Esc or Alt frees it) | right stick |");
         foreach (var a in Actions)
         {
             var desk = a.Keys.Select(k => k.ToString()).Concat(a.MouseButtons.Select(m => $"{m} mouse button"));

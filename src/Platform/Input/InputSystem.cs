@@ -6,7 +6,8 @@ namespace ZephMissions.Platform.Input;
 /// <summary>
 /// Reads the devices once at the start of every frame into <see cref="State"/> and answers the bound actions and
 /// axes. While the game wants mouse look the pointer is captured: the mouse then looks and its buttons fire and
-/// scope; Esc frees the pointer, and a click on the game view (not on the UI) captures it again.
+/// scope; Esc or Alt frees the pointer (free, it works the on-screen buttons and its buttons never fire), and a
+/// click on the game view (not on the UI) captures it again.
 /// </summary>
 public sealed class InputSystem(IInputSource source, InputBindings? bindings = null) : IWorldSystem
 {
@@ -22,7 +23,17 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
 
     public IInputSource Source { get; } = source;
 
-    public InputBindings Bindings { get; } = bindings ?? InputBindings.Default;
+    /// <summary>The binding table in force; a rebinding replaces it.</summary>
+    public InputBindings Bindings { get; set; } = bindings ?? InputBindings.Default;
+
+    /// <summary>Multiplies the captured mouse's look movement.</summary>
+    public float MouseSensitivity { get; set; } = 1f;
+
+    /// <summary>Multiplies the right stick's look.</summary>
+    public float PadSensitivity { get; set; } = 1f;
+
+    /// <summary>Looking up and down is reversed, for the mouse and the stick alike.</summary>
+    public bool InvertY { get; set; }
 
     /// <summary>This frame's snapshot.</summary>
     public InputState State { get; } = new();
@@ -39,6 +50,9 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
             SetPointerCaptured(value);
         }
     }
+
+    /// <summary>Mouse look is wanted again, but the pointer stays free until a click on the game view takes it.</summary>
+    public void AllowMouseLook() => mouseLookWanted = true;
 
     public void SetPointerCaptured(bool value)
     {
@@ -79,7 +93,8 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         modalPadPressed.Clear();
         if (ModalOwner is not null) KeepForModalOwner();
         State.PointerCaptured = captured;
-        if (captured && State.IsKeyPressed(Key.Escape)) SetPointerCaptured(false);
+        if (captured && (State.IsKeyPressed(Key.Escape) || Bindings.FreePointer.Any(State.IsKeyPressed)))
+            SetPointerCaptured(false);
         if (ignoreMouseUntilReleased && State.MouseDown.Count == 0) ignoreMouseUntilReleased = false;
         EvaluateActions();
     }
@@ -121,12 +136,15 @@ public sealed class InputSystem(IInputSource source, InputBindings? bindings = n
         }
     }
 
-    /// <summary>Mouse movement this frame in pixels (x right, y up) while the pointer is captured; else zero.</summary>
-    public Vector2 LookDelta => captured ? new Vector2(State.MouseDelta.X, -State.MouseDelta.Y) : Vector2.Zero;
+    /// <summary>Mouse movement this frame in pixels (x right, y up, times the sensitivity) while the pointer is
+    /// captured; else zero.</summary>
+    public Vector2 LookDelta => captured
+        ? new Vector2(State.MouseDelta.X, InvertY ? State.MouseDelta.Y : -State.MouseDelta.Y) * MouseSensitivity
+        : Vector2.Zero;
 
-    /// <summary>The right stick in −1…1 (x right, y up), dead zone removed.</summary>
+    /// <summary>The right stick in −1…1 (x right, y up), dead zone removed, times the sensitivity.</summary>
     public Vector2 LookStick => State.GamepadConnected
-        ? Bindings.Stick(State.Axis(PadAxis.RightX), State.Axis(PadAxis.RightY))
+        ? Bindings.Stick(State.Axis(PadAxis.RightX), State.Axis(PadAxis.RightY) * (InvertY ? -1f : 1f)) * PadSensitivity
         : Vector2.Zero;
 
     private int AnyDown(IReadOnlyList<Key> keys)

@@ -18,6 +18,14 @@ public struct Particle
 
     /// <summary>0 when born, 1 when it dies.</summary>
     public readonly float LifeFraction => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
+
+    /// <summary>
+    /// How much of its colour a sprite of <paramref name="halfSize"/> shows to an eye <paramref name="distance"/>
+    /// away: all of it from two half sizes out, fading to nothing as the eye comes within half a half size. A puff
+    /// of smoke the eye is inside would otherwise cover the whole view.
+    /// </summary>
+    public static float EyeFade(float distance, float halfSize) =>
+        halfSize <= 0f ? 1f : Math.Clamp((distance / halfSize - 0.5f) / 1.5f, 0f, 1f);
 }
 
 /// <summary>A count of particles emitted at once when the system's clock passes <see cref="Time"/>.</summary>

@@ -34,7 +34,8 @@ public sealed class LevelResultsPlayTests : IDisposable
     [InlineData("zh", true, "你阵亡了!")]
     public void The_lost_panel_says_why_the_level_was_lost(string language, bool killed, string reason)
     {
-        game.Start(1, language);
+        // Level 2: the first level's countdown waits while its first lessons wait for the player.
+        game.Start(2, language);
         game.RunUntil(() => GameManager.myScript is { CurrentGameState: GameManager.GameStates.At_InGame } &&
                             TimerScript.myScript is { TimerTimeInSec: > 0f }, "the fight");
         game.Click("MsgPanel", "okBtm");

@@ -54,6 +54,9 @@ internal sealed class PlayedLevel : IDisposable
     /// <summary>Clicks a button of the panel on top once it is fully shown, as the player would.</summary>
     public void Click(string panel, string button) => rig.Click(panel, button);
 
+    /// <summary>A left click at a window point, as the player makes it.</summary>
+    public void ClickAt(Vector2 at) => rig.ClickAt(at);
+
     /// <summary>The panels open on screen, by name.</summary>
     public List<string> OpenPanels() => [.. PanelProbe.OpenPanels().Select(p => p.Name)];
 

@@ -7,9 +7,17 @@ internal sealed class PlayerDataFolder : IDisposable
 {
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"zeph-game-{Guid.NewGuid():N}");
 
-    /// <summary>The shipped levels and settings.</summary>
-    public static string GameData([CallerFilePath] string here = "") =>
-        System.IO.Path.GetFullPath(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(here)!, "../../../data"));
+    /// <summary>The shipped levels and settings: the repository's data folder, found upwards from the calling test.</summary>
+    public static string GameData([CallerFilePath] string here = "")
+    {
+        for (var dir = new DirectoryInfo(System.IO.Path.GetDirectoryName(here)!); dir is not null; dir = dir.Parent)
+        {
+            string data = System.IO.Path.Combine(dir.FullName, "data");
+            if (Directory.Exists(System.IO.Path.Combine(data, "levels"))) return data;
+        }
+
+        throw new DirectoryNotFoundException($"No data/levels above {here}");
+    }
 
     public void Dispose()
     {

@@ -57,6 +57,15 @@ public sealed class CoverRunnerScenarioTests(ITestOutputHelper output)
         damage = 0;
         using var game = new ShippedLevel(level, fps);
         game.TakePad(); // the fight waits behind the opening notice
+        // On the first level nothing alerts the soldiers before its lessons have given him the fire button.
+        if (Game.Player.Tutorial.HelpManager.myScript is { Is_HelpNeed: true } help)
+        {
+            help.HideHelp_SwipeRotate();
+            help.HideHelp_MoveJoy();
+            help.HideHelp_Crouch();
+            help.HideHelp_Fire();
+        }
+
         Level_Info.myScript!.MakingAlertEnemy();
         var tracks = Level_Info.myScript.Total_Waves[0].Enemies
             .Select(e => e.GetComponent<EnemyStatus>()).OfType<EnemyStatus>().Select(s => new Track(s)).ToList();

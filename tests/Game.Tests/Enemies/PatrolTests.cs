@@ -120,18 +120,24 @@ public class CoverSpotTests
         extra: $"crouchSpots:\n  - {{ position: [0, 0, {SoldierScene.F(z)}], DistanceMax: {SoldierScene.F(distanceMax)} }}");
 
     [Theory]
-    [InlineData(3f, "CrouchPoint", 0.15f)] // exactly DistanceMax
-    [InlineData(3.01f, "None", 0f)]
-    [InlineData(1.01f, "CrouchPoint", 0.15f)]
-    [InlineData(1f, "CrouchPoint", 0f)] // the player stands on it
-    public void A_cover_spot_is_offered_within_its_distance_and_hides_its_marker_once_the_player_is_on_it(
-        float distance, string tag, float markerSize)
+    [InlineData(3f, false, "CrouchPoint", true)] // exactly DistanceMax
+    [InlineData(3.01f, false, "None", true)] // not offered, but still marked for him to find from afar
+    [InlineData(25f, false, "None", true)]
+    [InlineData(0.5f, false, "CrouchPoint", true)] // standing on it, not yet crouched
+    [InlineData(0f, true, "CrouchPoint", false)] // in cover here: the marking has done its job
+    [InlineData(8f, true, "None", true)] // in cover elsewhere
+    public void A_cover_spot_is_offered_within_its_distance_and_marked_from_anywhere_until_he_is_in_cover_on_it(
+        float distance, bool inCover, string tag, bool marked)
     {
         using var scene = new SoldierScene(SpotAt(-7f));
         scene.MovePlayer(new Vector3(0f, 0f, -7f - distance));
+        scene.Controls.Is_PlayerInCrouch = inCover;
         scene.Host.Step();
         var spot = scene.World.FindObjectOfType<CrouchPointsManager>()!;
         Assert.Equal(tag, spot.SceneObject.Tag);
-        Assert.Equal(markerSize, spot.SceneObject.GetComponentInChildren<ParticleSystem>()!.StartSize);
+        Assert.Equal(marked, spot.Marking!.ActiveSelf);
+        // Near him the arrow over the ring would hang before his eyes.
+        Assert.Equal(distance > CrouchPointsManager.ArrowHideDistance, spot.Marking.Transform.Find("Arrow")!.SceneObject.ActiveSelf);
+        Assert.Equal(marked ? 0.15f : 0f, spot.SceneObject.GetComponentInChildren<ParticleSystem>()!.StartSize);
     }
 }

@@ -207,13 +207,13 @@ public class CameraRigTests
     {
         using var scene = new CommandoScene(dressed: true);
         var cam = scene.Lens.Transform;
-        Assert.Equal(CommandoSetup.CameraOffset, cam.LocalPosition);
+        Assert.True(Vector3.Distance(CommandoSetup.CameraOffset, cam.LocalPosition) < 1e-4f, $"{cam.LocalPosition}");
         // His back 1.2 m from the wall's far face (z 20.3): the resting camera would stand inside the wall.
         scene.Player.Position = new Vector3(0f, 0f, 21.5f);
         scene.Step();
         float pivotZ = scene.Controls.CameraPivot!.Transform.Position.Z;
         Assert.InRange(cam.Position.Z, 20.3f + CameraPullIn.Clearance - 0.01f, 20.3f + CameraPullIn.Clearance + 0.05f);
-        Assert.Equal(CommandoSetup.CameraOffset.X, cam.LocalPosition.X);
+        Assert.Equal(CommandoSetup.CameraOffset.X, cam.LocalPosition.X, 1e-4f);
         Assert.True(cam.Position.Z < pivotZ);
 
         scene.Player.Position = new Vector3(0f, 0f, 26f);

@@ -47,9 +47,9 @@ public static class ExplosionEffects
         float s = look.Radius / 5f;
         // Effects are drawn far to near by where their systems sit: the fire sits a little above the smoke and dust
         // (nearer a player's eye, which is above the ground) so that it shows through them.
-        SmokeColumn(root, s, seconds: 1.4f, rate: 5f, life: 3.8f);
-        EffectParts.Burst(root, "Dust", new BurstLook(16, 3f * s, 7f * s, 1.3f, 0.8f * s, Dust, Dust.WithAlpha(0f),
-            Gravity: 0.05f, ConeAngle: 86f, EndSize: 3f), Up).Drag = 3f;
+        SmokeColumn(root, s, seconds: 1.2f, rate: 5f, life: 2.6f);
+        EffectParts.Burst(root, "Dust", new BurstLook(16, 3f * s, 7f * s, 1.1f, 0.8f * s, Dust, Dust.WithAlpha(0f),
+            Gravity: 0.05f, ConeAngle: 86f, EndSize: 2.2f), Up).Drag = 3f;
         // The fireball: a rolling ball of orange flame around a white-hot core that is gone in a blink.
         var fire = root.CreateChild("Fire", new Vector3(0f, 0.45f * s, 0f));
         EffectParts.Burst(fire, "Fireball", new BurstLook(20, 1.5f * s, 7f * s, 0.85f, 1.1f * s, Orange, Sooty,

@@ -14,7 +14,7 @@ internal static class ExplosionEmitters
     public static readonly ColorF Flame = new(1f, 0.62f, 0.18f);
     public static readonly ColorF Ember = new(1f, 0.42f, 0.08f);
     public static readonly ColorF Burnt = new(0.9f, 0.3f, 0.05f, 0f);
-    public static readonly ColorF Smoke = new(0.3f, 0.29f, 0.28f, 0.6f);
+    public static readonly ColorF Smoke = new(0.3f, 0.29f, 0.28f, 0.5f);
     public static readonly ColorF SmokeEnd = new(0.52f, 0.5f, 0.48f, 0f);
 
     /// <summary>
@@ -28,7 +28,7 @@ internal static class ExplosionEmitters
         smoke.SetStartLifetime(life * 0.7f, life);
         smoke.SetStartSize(0.9f * s, 1.4f * s);
         smoke.ColorOverLifetime = (Smoke, SmokeEnd);
-        smoke.EndSizeFactor = 3.2f;
+        smoke.EndSizeFactor = 2.4f;
         smoke.GravityModifier = -0.05f;
         smoke.Drag = 0.5f;
         foreach (var (at, puffs) in new[] { (0.12f, 7), (0.3f, 5), (0.55f, 4), (0.85f, 3) })

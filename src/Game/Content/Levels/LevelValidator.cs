@@ -120,6 +120,8 @@ internal sealed partial class LevelValidator
     {
         if (!level.Ground.Contains(t.TriggerPosition))
             Report(t, nameof(TutorialData.TriggerPosition), $"triggerPosition {Show(t.TriggerPosition)} lies off the ground");
+        if (t.HasMoveUp && !level.CrouchSpots.Any(s => Vector3.Distance(s.Position, t.MoveUpTo) < 0.5f))
+            Report(t, nameof(TutorialData.MoveUpTo), $"moveUpTo {Show(t.MoveUpTo)} is not one of the level's crouchSpots");
     }
 
     /// <summary>Something that stands on the ground must be on it and, unless it is geometry, not inside a solid.</summary>

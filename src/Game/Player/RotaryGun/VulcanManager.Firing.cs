@@ -14,6 +14,7 @@ public sealed partial class VulcanManager
     {
         if (!Is_VulcanCanFire || GameManager.LevelIsOver) return;
         CancelInvoke();
+        lastSpinDown = double.NaN;
         if (Clock.FrameCount == heldFrame) return;
         heldFrame = Clock.FrameCount;
         // Frames of 1/60 s this frame stands for: the spin and the shots are rates, whatever the frame rate.
@@ -36,17 +37,27 @@ public sealed partial class VulcanManager
         Is_VulcanFiring = true;
     }
 
-    /// <summary>One spin-down step; it repeats every <see cref="SpinDownDelay"/> s until the barrels stand.</summary>
+    /// <summary>
+    /// One spin-down step; it repeats every <see cref="SpinDownDelay"/> s until the barrels stand. The first step
+    /// slows them by <see cref="SpinDownStep"/> at once; the rest slow them at <see cref="SpinDownStep"/> each
+    /// <see cref="SpinDownPace"/> (a step every other frame at 60 frames a second), whatever the frame rate.
+    /// </summary>
     public void GunDownRotate()
     {
+        double now = Clock.Time;
         if (ValueInc < 0f)
         {
-            ValueInc = MathF.Min(0f, ValueInc + SpinDownStep);
+            float step = double.IsNaN(lastSpinDown)
+                ? SpinDownStep
+                : SpinDownStep * (float)(now - lastSpinDown) / SpinDownPace;
+            ValueInc = MathF.Min(0f, ValueInc + step);
+            lastSpinDown = now;
             Invoke(GunDownRotate, SpinDownDelay);
         }
         else
         {
             ValueInc = 0f;
+            lastSpinDown = double.NaN;
         }
 
         GunAnim?.SetBool(FiringParameter, false);

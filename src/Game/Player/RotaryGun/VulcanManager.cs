@@ -33,6 +33,9 @@ public sealed partial class VulcanManager : Component, IVulcanMount, IRotaryGunT
     public const float SpinDownStep = 15f;
     public const float SpinDownDelay = 0.025f;
 
+    /// <summary>The time each spin-down step after the first stands for: two frames at 60 frames a second.</summary>
+    public const float SpinDownPace = 2f * Core.FramePace.Reference;
+
     /// <summary>The firing gun's animation flag.</summary>
     public const string FiringParameter = "Is_Firing";
 
@@ -75,6 +78,9 @@ public sealed partial class VulcanManager : Component, IVulcanMount, IRotaryGunT
     // barrels turn too slowly to fire).
     private const float NotFiring = -1f;
     private long heldFrame = -1;
+
+    // Game time of the last step of a spin-down under way (none between spin-downs).
+    private double lastSpinDown = double.NaN;
     private float shotsDue = NotFiring;
 
     private WeaponManger? Gun => Vulcan_Gun.IsAlive() ? Vulcan_Gun!.GetComponent<WeaponManger>() : null;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Scene;
@@ -6,8 +7,10 @@ namespace ZephMissions.Game.Player.Tutorial;
 
 /// <summary>
 /// The first level's walk through the controls: every control starts hidden, then they come back one at a time,
-/// each with its hint, in the order look, move, take cover, fire. One per level scene; it runs only when its
-/// trigger object is set and the chosen level is level 1.
+/// each with its hint, in the order look, move, take cover, fire, and a last hint sends him on to the next cover
+/// once the fight is on. One per level scene; it runs only when its trigger object is set and the chosen level is
+/// level 1. The level is safe to learn: until the fire button is given nothing alerts the soldiers (they keep to
+/// their rounds and hold their fire), and the countdown waits until he has fired.
 /// </summary>
 public sealed class HelpManager : Component
 {
@@ -26,6 +29,9 @@ public sealed class HelpManager : Component
 
     public SceneObject? FireHelpObj;
 
+    /// <summary>The last hint: move up to the next cover.</summary>
+    public SceneObject? MoveUpHelpObj;
+
     public bool Is_SwipeToRotHelp;
 
     public bool Is_MoveJoyStickHelp;
@@ -33,6 +39,11 @@ public sealed class HelpManager : Component
     public bool Is_CrocuhHelp;
 
     public bool Is_FireHelp;
+
+    public bool Is_MoveUpHelp;
+
+    /// <summary>The cover spot the last hint sends him to; none leaves the hint out.</summary>
+    public Vector3? MoveUpSpot;
 
     /// <summary>The tutorial's trigger object in the level; inactive outside the tutorial.</summary>
     public SceneObject? ColliderObj;
@@ -73,6 +84,8 @@ public sealed class HelpManager : Component
     /// <summary>Step 1, look: only the look touchpad is left on screen.</summary>
     private void ShowHelp_SwipeRotate()
     {
+        HoldTheFight(true);
+        HoldTheClock(true);
         ColliderObj?.SetActive(true);
         Is_SwipeToRotHelp = true;
         Is_MoveJoyStickHelp = true;
@@ -111,13 +124,42 @@ public sealed class HelpManager : Component
         Hud?.Btn_Reload?.SetActive(true);
         FireHelpObj?.SetActive(true);
         ColliderObj?.SetActive(false);
+        // With the fire button in his hands the fight may begin.
+        HoldTheFight(false);
     }
 
-    /// <summary>Ends the fire step and with it the tutorial; the throw, scope and bazooka buttons stay hidden.</summary>
+    /// <summary>Ends the fire step; the throw, scope and bazooka buttons stay hidden.</summary>
     public void HideHelp_Fire()
     {
         Is_FireHelp = false;
         FireHelpObj?.SetActive(false);
+        HoldTheClock(false);
+    }
+
+    /// <summary>The last step, once he has fought a little from the first cover: move up to the next one.</summary>
+    public void ShowHelp_MoveUp()
+    {
+        if (MoveUpSpot is null || Is_MoveUpHelp) return;
+        Is_MoveUpHelp = true;
+        MoveUpHelpObj?.SetActive(true);
+    }
+
+    /// <summary>Ends the last step and with it the tutorial.</summary>
+    public void HideHelp_MoveUp()
+    {
+        Is_MoveUpHelp = false;
+        MoveUpHelpObj?.SetActive(false);
+    }
+
+    private static void HoldTheFight(bool held)
+    {
+        if (Level_Info.myScript is { } waves) waves.Is_AlertHeld = held;
+    }
+
+    /// <summary>While a lesson waits for him the countdown waits too.</summary>
+    private static void HoldTheClock(bool held)
+    {
+        if (TimerScript.myScript is { } timer) timer.Is_Held = held;
     }
 
     private static void HideAllControls()

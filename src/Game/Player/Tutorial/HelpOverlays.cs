@@ -9,10 +9,10 @@ using ZephMissions.Platform.Ui.Drawing;
 namespace ZephMissions.Game.Player.Tutorial;
 
 /// <summary>
-/// Builds the four hint overlays on their own canvas just above the combat HUD (the pause and result panels still
+/// Builds the five hint overlays on their own canvas just above the combat HUD (the pause and result panels still
 /// cover them). Each is a dark plate with its text and, for the move and fire steps, an arrow bobbing over the
 /// control it teaches. Nothing in a hint takes presses, and no plate or arrow lies over a control, so the
-/// controls stay free to use. All four start hidden.
+/// controls stay free to use. All five start hidden.
 /// </summary>
 public static class HelpOverlays
 {
@@ -52,6 +52,10 @@ public static class HelpOverlays
 
         // Cover: the spot is in the world, where its glow marks it; the text stays clear of the view's centre.
         help.CrouchHelpObj = Hint(root, "CrouchHelp", HelpTexts.Cover(keys), Anchors.Center, new Vector2(0, PlateHeight),
+            WidePlate);
+
+        // Move up: like the cover hint, high in the view, clear of the fight in the middle.
+        help.MoveUpHelpObj = Hint(root, "MoveUpHelp", HelpTexts.MoveUp(), Anchors.Center, new Vector2(0, PlateHeight),
             WidePlate);
 
         // Fire: the arrow in the strip right of the fire button (bottom right, 230 wide, 150 in from the corner), the

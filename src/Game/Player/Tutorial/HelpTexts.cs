@@ -25,6 +25,9 @@ public static class HelpTexts
             $"Stop behind the sandbags to take cover: bullets cannot reach you there (let go of {wasd})");
     }
 
+    public static string MoveUp() => AdShow.AdFanYi("向前推进：走到大门里沙袋后的标记，停下即可掩护",
+        "Move up: walk to the marker behind the sandbags inside the gate and stop there to take cover");
+
     public static string Fire(InputBindings keys)
     {
         string reload = First(keys.For(GameAction.Reload)?.Keys);

@@ -19,7 +19,7 @@ public static class TutorialFeature
     public static HelpManager Attach(SceneObject trigger, TutorialData data, InputBindings? keys = null)
     {
         var world = trigger.World;
-        var help = new HelpManager { ColliderObj = trigger };
+        var help = new HelpManager { ColliderObj = trigger, MoveUpSpot = data.HasMoveUp ? data.MoveUpTo : null };
         TutorialZone.Build(trigger, data.TriggerSize, help);
         HelpOverlays.Build(world, help, keys ?? InputBindings.Default);
         var obj = world.CreateObject("HelpManager");

@@ -1,3 +1,5 @@
+using System.Numerics;
+using ZephMissions.Game.Core;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Platform.Scene;
 
@@ -5,13 +7,23 @@ namespace ZephMissions.Game.Player.Tutorial;
 
 /// <summary>
 /// Ends each tutorial step when the player has done what its hint asks: turned the view far enough, taken cover,
-/// pressed fire. Reaching the taught cover spot is the trigger volume's business (<see cref="TutorialZone"/>);
-/// taking cover anywhere else ends the move and cover steps too, so the fire button never stays out of reach.
+/// pressed fire, taken the next cover. Reaching the taught cover spot is the trigger volume's business
+/// (<see cref="TutorialZone"/>); taking cover anywhere else ends the move and cover steps too, so the fire button
+/// never stays out of reach. The last hint comes once he has fought from his first cover: after his first kill,
+/// or when <see cref="FightBeforeMovingUp"/> seconds have passed since his first shot.
 /// </summary>
 public sealed class TutorialProgress : Component
 {
     /// <summary>Degrees the view must turn (sideways and up or down together) before the look step ends.</summary>
     public float TurnToLearn = 30f;
+
+    /// <summary>Seconds of fighting from the first cover before the last hint sends him on.</summary>
+    public float FightBeforeMovingUp = 12f;
+
+    /// <summary>Taking cover this far from the first cover spot counts as having moved up.</summary>
+    public const float MovedUpDistance = 3f;
+
+    private double firedAt = double.NaN;
 
     private HelpManager? help;
     private float turned;
@@ -27,8 +39,34 @@ public sealed class TutorialProgress : Component
         // Cover taken at another spot than the taught one also shows he can move: he is not kept waiting there.
         else if (help.Is_MoveJoyStickHelp && inCover) help.HideHelp_MoveJoy();
         else if (help.Is_CrocuhHelp && inCover) help.HideHelp_Crouch();
-        else if (help.Is_FireHelp && PlayAreaManager.myScript is { Is_FireBtnPressd: true }) help.HideHelp_Fire();
+        else if (help.Is_FireHelp && PlayAreaManager.myScript is { Is_FireBtnPressd: true })
+        {
+            help.HideHelp_Fire();
+            firedAt = Clock.Time;
+        }
+        else if (!double.IsNaN(firedAt)) WatchMoveUp(help, inCover);
     }
+
+    private void WatchMoveUp(HelpManager h, bool inCover)
+    {
+        if (h.Is_MoveUpHelp)
+        {
+            if (inCover && TPS_Controls.myScript?.Character is { } body &&
+                Vector3.Distance(body.Transform.Position, FirstCover(h)) > MovedUpDistance)
+            {
+                h.HideHelp_MoveUp();
+                firedAt = double.NaN;
+            }
+
+            return;
+        }
+
+        bool fought = GameManager.myScript is { TotalKills: > 0 } || Clock.Time - firedAt >= FightBeforeMovingUp;
+        if (fought) h.ShowHelp_MoveUp();
+        if (h.MoveUpSpot is null) firedAt = double.NaN;
+    }
+
+    private static Vector3 FirstCover(HelpManager h) => h.ColliderObj?.Transform.Position ?? Vector3.Zero;
 
     private void WatchLook(HelpManager h)
     {

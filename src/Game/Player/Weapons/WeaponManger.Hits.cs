@@ -59,14 +59,21 @@ public sealed partial class WeaponManger
     private void HitVehicle(IVehicleDamage? vehicle, DamagePair damage, RaycastHit hit)
     {
         if (vehicle is null) return;
-        if (vehicle.HasHealthLeft) vehicle.ApplyDamage(damage.Draw(Random));
+        if (vehicle.HasHealthLeft)
+        {
+            vehicle.ApplyDamage(damage.Draw(Random));
+            PlayerHooks.Of(World).LandShot(new ShotLanding(false, !vehicle.HasHealthLeft));
+        }
+
         PlaceSurfaceImpact(Imapact_Iron, hit);
     }
 
     private void HitSoldier(SceneObject part, ShotTarget target, DamagePair damage)
     {
-        var soldier = part.GetComponentInParent<EnemyStatus>();
-        soldier?.ApplyDamage(damage.Draw(Random), target == ShotTarget.Head ? 1 : 0);
+        if (part.GetComponentInParent<EnemyStatus>() is not { } soldier) return;
+        bool alive = !soldier.IsDead;
+        soldier.ApplyDamage(damage.Draw(Random), target == ShotTarget.Head ? 1 : 0);
+        if (alive) PlayerHooks.Of(World).LandShot(new ShotLanding(target == ShotTarget.Head, soldier.IsDead));
     }
 
     private void PlaceBlood(ShotTarget target, RaycastHit hit)

@@ -36,6 +36,7 @@ public static partial class CombatHudBuilder
         hud.JoyStick_Fire.SetActive(false);
         AddButtons(root, hud, fireStick);
         AddStatus(root, hud);
+        AddFeedback(root);
         Radar.RadarBuilder.Build(root, Core.PlayerManager.myScript?.SceneObject);
         canvas.SceneObject.AddComponent(hud);
         canvas.SceneObject.AddComponent<HudKeyGate>();

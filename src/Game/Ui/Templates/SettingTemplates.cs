@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Ui.Home;
+using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -16,6 +17,7 @@ internal static class SettingTemplates
     public static void Register(ResourceRegistry resources)
     {
         PanelKit.Register(resources, nameof(SettingPanel), Build);
+        PanelKit.Register(resources, nameof(KeysPanel), BuildKeys);
         PanelKit.Register(resources, nameof(ExitPanel), root => BuildConfirm(root,
             (form, no, yes) => new ExitPanel { formTransForm = form, noBtn = no, yesBtn = yes }, "退出游戏",
             "QUIT GAME", "确定要退出游戏吗?", "Do you really want to quit the game?", MenuIcons.Exit));
@@ -24,23 +26,39 @@ internal static class SettingTemplates
             "LOG OUT", "确定要注销当前账号吗?", "Do you want to log out of your account?", MenuIcons.Person));
     }
 
+    private const float ColumnX = 375f;
+    private static readonly Vector2 RowSize = new(700, 104);
+
     private static void Build(SceneObject root)
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(960, 700), "设置", "SETTINGS");
+        var window = Window(form, new Vector2(1600, 980), "设置", "SETTINGS");
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
 
+        // Sound and picture on the left, controls on the right, each column read top to bottom.
         var (musicOn, musicOff) = SwitchRow(window, "Music", "音乐", "Music", Icons.Music, Icons.MusicOff,
-            "musicOpenBtn", "musicCloseBtn", y: 150f);
+            "musicOpenBtn", "musicCloseBtn", new Vector2(-ColumnX, 290f));
         var (soundOn, soundOff) = SwitchRow(window, "Sound", "音效", "Sound", Icons.SoundOn, Icons.SoundOff,
-            "soundOpenBtn", "soundCloseBtn", y: 10f);
+            "soundOpenBtn", "soundCloseBtn", new Vector2(-ColumnX, 170f));
+        var musicVolume = SliderRow(window, "musicSlider", "音乐音量", "Music volume", new Vector2(-ColumnX, 50f), 0f, 1f);
+        var soundVolume = SliderRow(window, "soundSlider", "音效音量", "Effects volume", new Vector2(-ColumnX, -70f), 0f, 1f);
+        var quality = ChoiceRow(window, "qualityBtn", "画面质量", "Graphics", new Vector2(-ColumnX, -190f));
 
-        var email = Value(window, "email", "", 30f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -100),
-            new Vector2(800, 44));
+        var mouse = SliderRow(window, "mouseSlider", "鼠标灵敏度", "Mouse sensitivity", new Vector2(ColumnX, 290f),
+            PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
+        var invert = ChoiceRow(window, "invertBtn", "反转上下视角", "Invert look Y", new Vector2(ColumnX, 170f));
+        var pad = SliderRow(window, "padSlider", "手柄灵敏度", "Pad sensitivity", new Vector2(ColumnX, 50f),
+            PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
+        var fullscreen = ChoiceRow(window, "fullscreenBtn", "全屏", "Fullscreen", new Vector2(ColumnX, -70f));
+        var keys = ChoiceRow(window, "keysBtn", "按键设置", "Keys", new Vector2(ColumnX, -190f));
+        keys.Value = AdShowText("设置", "EDIT");
+
+        var email = Value(window, "email", "", 30f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -285),
+            new Vector2(1200, 44));
         email.SceneObject.SetActive(false);
-        var row = window.Transform.CreateRect("Buttons").Place(Anchors.Bottom, new Vector2(0, 50),
+        var row = window.Transform.CreateRect("Buttons").Place(Anchors.Bottom, new Vector2(0, 40),
             new Vector2(800, ButtonSize.Y));
         row.SceneObject.AddComponent<CenteredRow>();
         var exit = TextButton(row, "exitBtn", Frames.ButtonSecondary, "退出游戏", "QUIT", MenuIcons.Exit);
@@ -50,21 +68,92 @@ internal static class SettingTemplates
         {
             formTransForm = form, closeBtn = close, musicOpenBtn = musicOn, musicCloseBtn = musicOff,
             soundOpenBtn = soundOn, soundCloseBtn = soundOff, exitBtn = exit, logoutBtn = logout, email = email,
+            musicSlider = musicVolume, soundSlider = soundVolume, mouseSlider = mouse, padSlider = pad,
+            qualityBtn = Owner(quality), invertBtn = Owner(invert), fullscreenBtn = Owner(fullscreen),
+            keysBtn = Owner(keys), qualityText = quality, invertText = invert, fullscreenText = fullscreen,
         });
+    }
+
+    /// <summary>The key list: a row per action of the binding table, its name and the button with its keys.</summary>
+    private static void BuildKeys(SceneObject root)
+    {
+        Root(root, backdrop: true);
+        var form = Form(root);
+        var actions = Platform.Input.InputBindings.Default.Actions;
+        const float Step = 86f;
+        var window = Window(form, new Vector2(1200, 260 + actions.Count * Step), "按键设置", "KEYS");
+        var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
+            .At(Anchors.TopRight, new Vector2(-4, -2));
+        var panel = new KeysPanel { formTransForm = form, closeBtn = close };
+        float top = (actions.Count - 1) * Step / 2f - 30f;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            var binding = actions[i];
+            var row = window.Transform.CreateImage(binding.Action + "Row", ColorF.White, Frames.Inset);
+            row.RaycastTarget = false;
+            row.RectTransform.Place(Anchors.Center, new Vector2(0, top - i * Step), new Vector2(1040, Step - 10));
+            Value(row.RectTransform, "Label", KeysPanel.NameOf(binding), 36f).At(Anchors.Left, new Vector2(30, 0),
+                new Vector2(480, 64)).Alignment = TextAnchor.MiddleLeft;
+            var button = row.Transform.CreateButton("Key" + binding.Action, Frames.ButtonSecondary);
+            button.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-10, 2), new Vector2(470, Step - 20));
+            var label = Value(button.GetComponent<RectTransform>()!, "Text", "", 32f);
+            label.RectTransform.Stretch(left: 12, bottom: 6, right: 12, top: 4);
+            panel.rows.Add((binding.Action, button, label));
+        }
+
+        Value(window, "Hint", Services.AdShow.AdFanYi("移动: WASD / 方向键   暂停: Esc", "Move: WASD / arrows   Pause: Esc"),
+            30f, Palette.Slate300).At(Anchors.Bottom, new Vector2(0, 30), new Vector2(1000, 44));
+        root.AddComponent(panel);
+    }
+
+    private static string AdShowText(string chinese, string english) => Services.AdShow.AdFanYi(chinese, english);
+
+    private static Button Owner(Text label) => label.Transform.Parent!.SceneObject.GetComponent<Button>()!;
+
+    private static RectTransform RowFrame(RectTransform window, string name, string chinese, string english,
+        Vector2 at)
+    {
+        var row = window.Transform.CreateImage(name, ColorF.White, Frames.Inset);
+        row.RaycastTarget = false;
+        row.RectTransform.Place(Anchors.Center, at, RowSize);
+        Label(row.RectTransform, "Label", chinese, english, 38f).At(Anchors.Left, new Vector2(30, 0),
+            new Vector2(330, 80)).Alignment = TextAnchor.MiddleLeft;
+        return row.RectTransform;
+    }
+
+    /// <summary>A row with a bar to drag (or step with the arrow keys) from <paramref name="min"/> to
+    /// <paramref name="max"/>.</summary>
+    private static Slider SliderRow(RectTransform window, string name, string chinese, string english, Vector2 at,
+        float min, float max)
+    {
+        var row = RowFrame(window, name + "Row", chinese, english, at);
+        var slider = row.Transform.CreateSlider(name, Palette.Slate600, Palette.Amber);
+        slider.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-30, 0), new Vector2(300, 36));
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.Transition = Transition.Scale;
+        return slider;
+    }
+
+    /// <summary>A row with a button whose label says the choice (ON / OFF, LOW / HIGH).</summary>
+    private static Text ChoiceRow(RectTransform window, string name, string chinese, string english, Vector2 at)
+    {
+        var row = RowFrame(window, name + "Row", chinese, english, at);
+        var button = row.Transform.CreateButton(name, Frames.ButtonSecondary);
+        button.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-14, 3), SwitchSize);
+        var label = Value(button.GetComponent<RectTransform>()!, "Text", "", ButtonTextSize);
+        label.RectTransform.Stretch(left: 12, bottom: 10, right: 12, top: 4);
+        return label;
     }
 
     /// <summary>A row with its name on the left and the on/off button pair in one place on the right.</summary>
     private static (Button On, Button Off) SwitchRow(RectTransform window, string name, string chinese, string english,
-        Sprite onIcon, Sprite offIcon, string onName, string offName, float y)
+        Sprite onIcon, Sprite offIcon, string onName, string offName, Vector2 at)
     {
-        var row = window.Transform.CreateImage(name, ColorF.White, Frames.Inset);
-        row.RaycastTarget = false;
-        row.RectTransform.Place(Anchors.Center, new Vector2(0, y), new Vector2(800, 124));
-        Label(row.RectTransform, "Label", chinese, english, 42f).At(Anchors.Left, new Vector2(40, 0),
-            new Vector2(380, 80)).Alignment = TextAnchor.MiddleLeft;
-        var on = TextButton(row.RectTransform, onName, Frames.ButtonConfirm, "开", "ON", onIcon, SwitchSize)
+        var row = RowFrame(window, name, chinese, english, at);
+        var on = TextButton(row, onName, Frames.ButtonConfirm, "开", "ON", onIcon, SwitchSize)
             .At(Anchors.Right, new Vector2(-14, 3));
-        var off = TextButton(row.RectTransform, offName, Frames.ButtonDisabled, "关", "OFF", offIcon, SwitchSize)
+        var off = TextButton(row, offName, Frames.ButtonDisabled, "关", "OFF", offIcon, SwitchSize)
             .At(Anchors.Right, new Vector2(-14, 3));
         off.SceneObject.SetActive(false);
         return (on, off);

@@ -23,7 +23,7 @@ public abstract partial class HoverAircraft
                 Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return;
         ShotEffects();
         if (hit.SceneObject.Tag == PlayerTag && PlayerManager.myScript is { PlayerHealth: > 0 } player)
-            player.PlayerDamage(Random.Range(0, 2) * HitDamage);
+            player.PlayerDamage(Random.Range(0, 2) * HitDamage, Transform.Position);
     }
 
     /// <summary>The kind's flashes and bullets of one shot.</summary>

@@ -49,7 +49,7 @@ public sealed class PanzerBullet : VehicleProjectile
                 // His collider can reach into the sphere while the point he is measured by lies outside it:
                 // beyond the radius the burst does nothing (it must never heal him).
                 int damage = (int)((Exp_Radius - DistanceFromPlayer) * DamagePerMetre);
-                if (damage > 0) PlayerManager.myScript?.PlayerDamage(damage);
+                if (damage > 0) PlayerManager.myScript?.PlayerDamage(damage, centre);
             }
         }
 

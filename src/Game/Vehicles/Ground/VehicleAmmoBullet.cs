@@ -20,6 +20,6 @@ public sealed class VehicleAmmoBullet : VehicleProjectile
         if (tag.Contains("Barrel_Exp", StringComparison.Ordinal) || tag.Contains("LandMine_Exp", StringComparison.Ordinal))
             other.SceneObject.GetComponentInParent<IShotExplosive>()?.Explosion_Call();
         if (tag == "Player" && PlayerManager.myScript is { PlayerHealth: > 0 } player)
-            player.PlayerDamage(Random.Range(0, 2));
+            player.PlayerDamage(Random.Range(0, 2), Transform.Position);
     }
 }

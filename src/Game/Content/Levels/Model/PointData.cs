@@ -33,7 +33,7 @@ public sealed class CrouchSpotData : PlacedElement
 
     /// <summary>Size of the trigger volume the player must stand in to crouch.</summary>
     [LevelKey("triggerSize")]
-    public Vector3 TriggerSize { get; set; } = new(1.2f, 2f, 1.2f);
+    public Vector3 TriggerSize { get; set; } = new(2.2f, 2f, 2.2f);
 }
 
 /// <summary>A pickup box: it opens when the player comes near and holds a grenade, a fire bottle or a medkit.</summary>

@@ -48,4 +48,9 @@ public sealed class TutorialData : LevelElement
     public Vector3 TriggerPosition { get; set; }
 
     public Vector3 TriggerSize { get; set; } = new(2f, 2f, 2f);
+
+    /// <summary>The cover spot the last hint sends the player on to once the fight is on; absent leaves it out.</summary>
+    public Vector3 MoveUpTo { get; set; }
+
+    public bool HasMoveUp => Wrote(nameof(MoveUpTo));
 }

@@ -1,0 +1,100 @@
+using ZephMissions.Game.Services;
+using ZephMissions.Platform.Input;
+using ZephMissions.Platform.Ui;
+
+namespace ZephMissions.Game.Ui.Settings;
+
+/// <summary>
+/// The keys, one row per action of the binding table: pressing an action's button waits for the next key, which
+/// becomes that action's (an action that had it takes the old one); Esc leaves it as it was. Moving stays on
+/// WASD and the arrows, pausing on Esc.
+/// </summary>
+public sealed class KeysPanel : HomePopupPanel
+{
+    public Button? closeBtn;
+
+    /// <summary>One button per action, in table order; its label shows the keys.</summary>
+    public List<(GameAction Action, Button Button, Text Label)> rows = [];
+
+    /// <summary>The action waiting for its new key, if any.</summary>
+    public GameAction? Waiting { get; private set; }
+
+    private long waitFrom;
+
+    /// <summary>Whether some keys panel is waiting for a key (the menu keys leave it alone then).</summary>
+    public static bool Capturing { get; private set; }
+
+    protected override void Init()
+    {
+        closeBtn.OnPress(UIManager.instance.HidePanel<KeysPanel>);
+        foreach (var (action, button, _) in rows)
+        {
+            button.Interactable = action != GameAction.Pause;
+            button.OnPress(() => Wait(action));
+        }
+
+        ShowKeys();
+    }
+
+    private void Wait(GameAction action)
+    {
+        Waiting = action;
+        Capturing = true;
+        // The key that pressed the button (Enter) is not the new key.
+        waitFrom = Clock.FrameCount + 1;
+        ShowKeys();
+    }
+
+    protected override void Update()
+    {
+        if (Waiting is not { } action || Clock.FrameCount < waitFrom) return;
+        if (World.GetSystem<InputSystem>()?.State.KeysPressed is not { Count: > 0 } keys) return;
+        var key = keys.Contains(Key.Escape) ? Key.Escape : keys.First();
+        Waiting = null;
+        Capturing = false;
+        if (key != Key.Escape) PlayerSettings.Rebind(World, action, key);
+        ShowKeys();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Waiting is not null) Capturing = false;
+        base.OnDestroy();
+    }
+
+    /// <summary>Each action's keys (and mouse button) as the table holds them now.</summary>
+    public void ShowKeys()
+    {
+        var table = World.GetSystem<InputSystem>()?.Bindings ?? PlayerSettings.Bindings();
+        foreach (var (action, _, label) in rows)
+        {
+            label.Value = action == Waiting ? AdShow.AdFanYi("请按键…", "Press a key…") : Describe(table.For(action));
+        }
+    }
+
+    /// <summary>"R", "LeftShift / RightShift", "Q / Right mouse"; "—" for an action left without any.</summary>
+    public static string Describe(ActionBinding? binding)
+    {
+        if (binding is null) return "—";
+        var names = binding.Keys.Select(k => k.ToString())
+            .Concat(binding.MouseButtons.Select(m => AdShow.AdFanYi(m == MouseButton.Left ? "鼠标左键" : "鼠标右键",
+                m + " mouse")));
+        var text = string.Join(" / ", names);
+        return text.Length > 0 ? text : "—";
+    }
+
+    /// <summary>The action's name in the display language (the table's own meaning in English).</summary>
+    public static string NameOf(ActionBinding binding) => AdShow.AdFanYi(binding.Action switch
+    {
+        GameAction.Fire => "开火",
+        GameAction.Reload => "换弹",
+        GameAction.Grenade => "投掷手雷",
+        GameAction.FireBottle => "投掷燃烧瓶",
+        GameAction.Scope => "狙击镜",
+        GameAction.Crouch => "蹲下 / 站起",
+        GameAction.Medkit => "医疗包",
+        GameAction.Run => "奔跑",
+        GameAction.Pause => "暂停",
+        _ => binding.Meaning,
+    }, char.ToUpperInvariant(binding.Meaning[0]) + binding.Meaning[1..]);
+}

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Xunit.Abstractions;
+
+namespace ZephMissions.EndToEnd;
+
+/// <summary>
+/// The fight's feedback in the real window, while the scripted player fights level 3: the hit marker round the
+/// crosshair as his shots land, and the red wedge pointing to a soldier who hurt him. The state dump says when
+/// each is up; the screenshot taken then must show it in its place (kept under e2e-shots beside the test
+/// assembly).
+/// </summary>
+public sealed class FightFeedbackTests(ITestOutputHelper output)
+{
+    private static readonly TimeSpan Fight = TimeSpan.FromSeconds(150);
+
+    /// <summary>The window's canvas units per pixel at 1280 × 720 (the HUD is laid out for 1080 lines).</summary>
+    private const double Scale = 720.0 / 1080.0;
+
+    [WindowFact]
+    public void The_hit_marker_and_the_damage_wedge_show_in_the_window_as_the_fight_goes()
+    {
+        using var display = XvfbDisplay.Start();
+        using var game = GameProcess.Start(display, "--lang en --level 3 --autoplay --seed 1");
+        try
+        {
+            var marker = Shoot(game, s => Hud(s) is { } h && h.GetProperty("HitMarker").GetBoolean(), "feedback-hit-marker",
+                (path, _) => MarkerShows(game, path));
+            Assert.True(marker is not null, "no screenshot showed the hit marker");
+
+            var wedge = Shoot(game, s => Hud(s) is { } h && h.GetProperty("DamageBearings").GetArrayLength() > 0,
+                "feedback-damage-wedge", (path, state) => WedgeShows(game, path, state));
+            Assert.True(wedge is not null, "no screenshot showed the damage wedge");
+            output.WriteLine($"hit marker: {marker}\ndamage wedge: {wedge}");
+        }
+        finally
+        {
+            output.WriteLine(game.Log);
+        }
+    }
+
+    /// <summary>
+    /// Waits for the dump to say the feedback is up, shoots the screen and checks the picture, again and again
+    /// until one shows it (the hit marker lasts a third of a second); the path of the one that did, or null.
+    /// </summary>
+    private static string? Shoot(GameProcess game, Func<JsonElement, bool> up, string name,
+        Func<string, JsonElement, bool> shows)
+    {
+        var until = DateTime.UtcNow + Fight;
+        for (int attempt = 0; DateTime.UtcNow < until && !game.HasExited; attempt++)
+        {
+            JsonElement state;
+            try
+            {
+                state = game.WaitForState(up, until - DateTime.UtcNow, name);
+            }
+            catch (TimeoutException)
+            {
+                return null;
+            }
+
+            var path = game.Screenshot($"{name}-{attempt}");
+            if (shows(path, state))
+            {
+                var kept = Path.Combine(Path.GetDirectoryName(path)!, name + ".png");
+                File.Move(path, kept, overwrite: true);
+                return kept;
+            }
+
+            File.Delete(path);
+        }
+
+        return null;
+    }
+
+    /// <summary>The marker's four diagonal strokes round the window's centre are white (a hit) or red (a kill).</summary>
+    private static bool MarkerShows(GameProcess game, string path)
+    {
+        // The marker spans 84 canvas units; its strokes run from 16 % to 38 % of that out along the diagonals.
+        int d = (int)Math.Round(84 * 0.27 * Scale / Math.Sqrt(2));
+        (int X, int Y)[] points = [(640 + d, 360 - d), (640 - d, 360 - d), (640 + d, 360 + d), (640 - d, 360 + d)];
+        return points.Count(p => Marked(game.PixelAt(path, p.X, p.Y))) >= 3;
+    }
+
+    private static bool Marked((int R, int G, int B) c) =>
+        (c.R > 215 && c.G > 215 && c.B > 215) || (c.R > 170 && c.R > c.G + 80 && c.R > c.B + 80);
+
+    /// <summary>The wedge sits on its ring at the bearing the dump gives, and is red there.</summary>
+    private static bool WedgeShows(GameProcess game, string path, JsonElement state)
+    {
+        double bearing = Hud(state)!.Value.GetProperty("DamageBearings")[0].GetDouble() * Math.PI / 180.0;
+        double ring = 240 * Scale;
+        int x = (int)Math.Round(640 + Math.Sin(bearing) * ring), y = (int)Math.Round(360 - Math.Cos(bearing) * ring);
+        var c = game.PixelAt(path, x, y);
+        return c.R > 120 && c.R > c.G + 50 && c.R > c.B + 50;
+    }
+
+    private static JsonElement? Hud(JsonElement state) =>
+        state.TryGetProperty("hud", out var h) && h.ValueKind == JsonValueKind.Object ? h : null;
+}
