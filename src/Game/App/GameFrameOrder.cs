@@ -4,6 +4,7 @@ using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Audio;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Navigation;
@@ -34,9 +35,12 @@ public static class GameFrameOrder
         typeof(NavigationSystem),
         // After updates, timed calls and routines.
         typeof(TweenSystem),
-        // After late updates: the pointer capture follows the play state, sounds follow the listener, the game
-        // clock gate reads the panels, then the watchers of the finished frame.
+        // After late updates: the pointer capture follows the play state, a lost window focus pauses the fight,
+        // the fullscreen setting follows the window, sounds follow the listener, the game clock gate reads the
+        // panels, then the watchers of the finished frame.
         typeof(MouseLook),
+        typeof(FocusPause),
+        typeof(FullscreenKeeper),
         typeof(AudioSystem),
         typeof(GameTimeGate),
         typeof(CombatPartners),
