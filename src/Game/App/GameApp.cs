@@ -106,6 +106,7 @@ public sealed partial class GameApp : IDisposable
         var inputSystem = WorldSystems.Install(world, input);
         world.AddSystem(new MouseLook(inputSystem));
         world.AddSystem(new FocusPause(world));
+        world.AddSystem(new Ui.MenuFocus(world));
         Ui.Settings.PlayerSettings.Apply(world);
         world.AddSystem(new Ui.Settings.FullscreenKeeper(world));
 

@@ -114,7 +114,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawSolids(reg, frustum, eye);
         Rlgl.EnableColorBlend();
-        DrawShadows(reg, frustum);
+        DrawShadows(reg, frustum, eye);
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();
