@@ -3,6 +3,7 @@ using ZephMissions.Game.App.Replay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Audio;
@@ -36,10 +37,11 @@ public static class GameFrameOrder
         // After updates, timed calls and routines.
         typeof(TweenSystem),
         // After late updates: the pointer capture follows the play state, a lost window focus pauses the fight,
-        // the fullscreen setting follows the window, sounds follow the listener, the game clock gate reads the
+        // the keys move the menu focus, the fullscreen setting follows the window, sounds follow the listener, the game clock gate reads the
         // panels, then the watchers of the finished frame.
         typeof(MouseLook),
         typeof(FocusPause),
+        typeof(MenuFocus),
         typeof(FullscreenKeeper),
         typeof(AudioSystem),
         typeof(GameTimeGate),
