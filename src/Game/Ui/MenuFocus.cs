@@ -200,6 +200,18 @@ public sealed class MenuFocus(World world) : IWorldSystem
         if (ring.AnchoredPosition != centre || ring.SizeDelta != size) ring.Set(Vector2.Zero, Vector2.Zero, centre, size, new Vector2(0.5f, 0.5f));
     }
 
+    /// <summary>
+    /// The section the state dump writes under "menu": the focused control while the focus shows, and each action's
+    /// keys as the binding table holds them now.
+    /// </summary>
+    public static (string Key, object? Value) DumpSection(World world)
+    {
+        var focus = Of(world) is { Shown: true, Focused: { IsDestroyed: false } f } ? f.SceneObject.Name : null;
+        var keys = world.GetSystem<InputSystem>()?.Bindings.Actions
+            .ToDictionary(a => a.Action.ToString(), a => a.Keys.Select(k => k.ToString()).ToArray());
+        return ("menu", new Dictionary<string, object?> { ["focus"] = focus, ["keys"] = keys });
+    }
+
     private RectTransform BuildRing()
     {
         var canvas = world.CreateCanvas("MenuFocus", SortOrder);
