@@ -99,7 +99,7 @@ public sealed partial class GameApp : IDisposable
 
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         var localClock = options.LocalClock ?? new SystemLocalClock();
-        var world = new World(random, localClock);
+        var world = GameFrameOrder.NewWorld(random, localClock);
         // A new game reads its saves afresh (tests start several games in one process).
         Core.BrawnManager.StartRun(localClock);
         var input = new InputSourceSlot();
@@ -122,7 +122,7 @@ public sealed partial class GameApp : IDisposable
         var audio = world.AddSystem(new Platform.Audio.AudioSystem(options.AudioBackend ?? new Platform.Audio.SilentAudioBackend()));
         Platform.Audio.SoundSynth.RegisterAll(world.Resources);
         Content.Effects.EnemySounds.Register(world.Resources);
-        world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
+        world.AddService<ISoundBackend>(new PlatformSoundBackend(audio));
 
         var settings = ServicesSetup.LoadSettings(options.GameDataFolder, options.DataFolder);
         var services = ServicesSetup.Install(world, settings.Settings);
@@ -138,14 +138,14 @@ public sealed partial class GameApp : IDisposable
         Player.Tutorial.TutorialFeature.Install(world);
         Enemies.EnemiesFeature.Install(world);
         Explosives.ExplosivesFeature.Register(world);
-        if (options.DevelopmentKeys) world.AddSystem(new Explosives.DevelopmentKeys());
+        if (options.DevelopmentKeys) world.AddService(new Explosives.DevelopmentKeys());
         Vehicles.Ground.GroundVehiclesFeature.Install(world);
         Vehicles.Air.AirFeature.Install(world);
         Vehicles.HealthBars.HealthBarsFeature.Install(world);
         // The level flow's operation requests go to the channel service.
         LevelHooks.Of(world).ChannelOperationRequested += (operation, value) => AdShow.Send(operation, value);
         GameScene.Register(world, catalog);
-        world.AddSystem(Ui.Home.LevelNames.From(catalog));
+        world.AddService(Ui.Home.LevelNames.From(catalog));
         Ui.PanelsSetup.Install(world);
         Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);

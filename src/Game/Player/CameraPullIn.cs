@@ -6,11 +6,11 @@ namespace ZephMissions.Game.Player;
 
 /// <summary>
 /// Keeps the shoulder camera out of walls, props and the ground. The camera's way out from the commando is
-/// followed leg by leg — up his own axis to the pivot's height (room he stands in, so always clear), out to the
-/// pivot, over to the shoulder, back to the camera's resting place — and wherever something solid stands in the
-/// way the camera stops short of it (at once), easing back out once the way is clear. Starting every sweep from a
-/// point known to be clear matters: a sweep that starts inside a thin or stacked prop does not see it, and a
-/// camera pulled in only along its depth could still sit inside a container beside him.
+/// followed leg by leg — from the pivot (or, when the pivot itself is inside something, from his own axis at its
+/// height, room he stands in) over to the shoulder, then back to the camera's resting place — and wherever something
+/// solid stands in the way the camera stops short of it (at once), easing back out once the way is clear.
+/// Starting every sweep from a point known to be clear matters: a sweep that starts inside a thin or stacked prop
+/// does not see it, and a camera pulled in only along its depth could still sit inside a container beside him.
 /// </summary>
 public sealed class CameraPullIn : Component
 {
@@ -48,13 +48,22 @@ public sealed class CameraPullIn : Component
     {
         var holder = pivot.Parent;
         var pivotAt = pivot.Position;
-        // His own axis at the pivot's height: inside the room his body stands in.
+        var side = pivot.TransformPoint(RestOffset with { Z = 0f }) - pivotAt;
+        legs[2] = pivotAt + side;
+        legs[3] = pivot.TransformPoint(RestOffset);
+        if (!PhysicsWorld.Of(World).CheckSphere(pivotAt, Clearance * 0.75f, Solids, QueryTriggerInteraction.Ignore))
+        {
+            legs[0] = legs[1] = pivotAt;
+            return legs.Length;
+        }
+
+        // The pivot itself is inside something (he stands close to a wall): the way starts on his own axis at the
+        // pivot's height, room his body stands in, and goes out over his shoulder from there.
         var axis = holder is null ? pivotAt : holder.Position + Vector3.UnitY * (pivotAt.Y - holder.Position.Y);
         legs[0] = axis;
-        legs[1] = pivotAt;
-        legs[2] = pivot.TransformPoint(RestOffset with { Z = 0f });
-        legs[3] = pivot.TransformPoint(RestOffset);
-        return legs.Length;
+        legs[1] = axis + side;
+        legs[2] = legs[3];
+        return 3;
     }
 
     /// <summary>How far along the way the camera can go before something solid stops it.</summary>

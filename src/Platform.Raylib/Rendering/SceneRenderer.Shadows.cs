@@ -20,6 +20,9 @@ public sealed partial class SceneRenderer
 
     public const float PropWidth = 4f;
 
+    /// <summary>Moving things farther than this from the eye cast no shadow (too small to see, and not free).</summary>
+    public const float ShadowDistance = 45f;
+
     /// <summary>Pieces of the level reaching no higher than this above the ground cast no shadow (the ground itself).</summary>
     private const float MinCasterHeight = 0.1f;
 
@@ -41,7 +44,7 @@ public sealed partial class SceneRenderer
     /// <summary>Draw shadows at all (benchmarks compare with and without).</summary>
     public bool Shadows { get; set; } = true;
 
-    private void DrawShadows(RenderRegistry reg, Frustum frustum)
+    private void DrawShadows(RenderRegistry reg, Frustum frustum, Vector3 eye)
     {
         float strength = reg.Settings.ShadowStrength;
         if (!Shadows || shadowsDrawn || strength <= 0f) return;
@@ -57,7 +60,8 @@ public sealed partial class SceneRenderer
             if (r.IsStatic || r.Mesh is not { } mesh || r.Material is not { } mat || mat.IsBlended || mat.Unlit) continue;
             var model = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(model);
-            if (bounds.Max.Y <= groundY || !frustum.Intersects(bounds.Transformed(flatten))) continue;
+            if (bounds.Max.Y <= groundY || Vector3.DistanceSquared(bounds.Center, eye) > ShadowDistance * ShadowDistance ||
+                !frustum.Intersects(bounds.Transformed(flatten))) continue;
             var squashed = model * flatten;
             if (!shadowBatch.Add(mesh, shadowMaterial, squashed)) largeCasters.Add((mesh, squashed));
         }

@@ -1,3 +1,4 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
@@ -20,7 +21,7 @@ internal sealed class LevelScene : IDisposable
     {
         Saves = new MemoryLevelSaves { TempLevelId = chosenLevel };
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(7));
+        World = GameFrameOrder.NewWorld(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.WinPanelRequested += () => Requests.Add("win panel");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -32,7 +33,7 @@ internal sealed class SoldierScene : IDisposable
     public SoldierScene(LevelCatalog catalog, int level, int seed = 7)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.LostPanelRequested += () => Requests.Add("lost panel");

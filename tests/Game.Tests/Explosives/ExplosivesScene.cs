@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -26,7 +27,7 @@ internal sealed class ExplosivesScene : IDisposable
     public ExplosivesScene(string extra = "", string enemies = "", float playerZ = -10f, int seed = 7)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         LevelDressing.Register(World);
         EnemiesFeature.Install(World);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
@@ -50,7 +51,7 @@ internal sealed class CommandoScene : IDisposable
     {
         Saves.SetInt("CurrentZephMissionsGun", currentGun);
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(7));
+        World = GameFrameOrder.NewWorld(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));

@@ -1,3 +1,4 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
@@ -23,7 +24,7 @@ public sealed class BKMusicTests : IDisposable
 
     private static World NewWorld()
     {
-        var w = new World();
+        var w = GameFrameOrder.NewWorld();
         foreach (var path in new[] { "Sounds/Button", "Sounds/Win", "Music/Home" })
             w.Resources.Register(path, new object());
         return w;

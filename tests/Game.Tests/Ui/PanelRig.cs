@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Scenes;
@@ -34,7 +35,7 @@ internal sealed class PanelRig : IDisposable
         BrawnManager.ResetForTests(Clock);
         LevelSaves.Current = new StoreLevelSaves();
         LanguageManager.mLanguage = language;
-        World = new World(new GameRandom(7), Clock);
+        World = GameFrameOrder.NewWorld(new GameRandom(7), Clock);
         Mouse = new ScriptedInputSource { ScreenSize = new Vector2(1920, 1080) };
         World.AddSystem(new InputSystem(Mouse));
         Ui = World.AddSystem(new UiSystem());

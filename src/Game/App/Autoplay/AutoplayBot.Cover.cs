@@ -60,7 +60,12 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        if (state == PlayerStates.Crouch && now - lastSight > MoveOnAfter && senses.Enemies.Count > 0) Choose(now);
+        if (state == PlayerStates.Crouch && now - lastSight > MoveOnAfter && senses.Enemies.Count > 0)
+        {
+            // Nobody of this wave can be seen from here: the spot is done with until the next wave comes.
+            if (map!.SpotAt(senses.PlayerPosition) is var here and >= 0) map.FailSpot(here);
+            Choose(now);
+        }
     }
 
     private void UseMedkitWhenHurt(float now)

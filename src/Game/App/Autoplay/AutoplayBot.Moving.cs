@@ -31,6 +31,12 @@ public sealed partial class AutoplayBot
     /// <summary>Nearer than this to the view an enemy is stepped away from.</summary>
     private const float TooClose = 3f;
 
+    /// <summary>An enemy this many metres above him is in the air.</summary>
+    private const float AirborneAbove = 5f;
+
+    /// <summary>Within this ground distance of an aircraft overhead he walks out from under it.</summary>
+    private const float UnderAircraftWithin = 12f;
+
     /// <summary>A hunt walks up to this distance from the enemy it goes for, unless it comes into sight before.</summary>
     private const float HuntStop = 1.5f;
 
@@ -221,9 +227,21 @@ public sealed partial class AutoplayBot
     /// </summary>
     private void StepBackFrom(EnemyTrack enemy)
     {
-        var away = senses.PlayerPosition - enemy.Position;
+        if (enemy.Distance > TooClose)
+        {
+            pad.Move(Vector2.Zero);
+            return;
+        }
+
+        StepAwayFrom(enemy.Position);
+    }
+
+    /// <summary>Walks straight away from a point, the view kept where it is.</summary>
+    private void StepAwayFrom(Vector3 point)
+    {
+        var away = senses.PlayerPosition - point;
         away.Y = 0f;
-        if (enemy.Distance > TooClose || away.LengthSquared() < 1e-4f)
+        if (away.LengthSquared() < 1e-4f)
         {
             pad.Move(Vector2.Zero);
             return;
@@ -294,6 +312,14 @@ public sealed partial class AutoplayBot
                 StartWalk(map!.SpotPosition(spot), now);
                 return;
             }
+        }
+
+        var below = nearest.Position - senses.PlayerPosition;
+        if (below.Y > AirborneAbove && new Vector2(below.X, below.Z).Length() < UnderAircraftWithin)
+        {
+            // An aircraft hovering over him cannot be aimed at straight up: he walks out from under it.
+            StepAwayFrom(nearest.Position);
+            return;
         }
 
         if (Vector3.Distance(walk.Goal, nearest.Position) > 1.5f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -22,7 +23,7 @@ public class LevelDressingTests
     private static (World World, SceneObject Root) Play(int id)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-        var world = new World(new GameRandom(3));
+        var world = GameFrameOrder.NewWorld(new GameRandom(3));
         LevelDressing.Register(world);
         GameScene.Build(world, LevelCatalog.Load(LevelFolder()));
         new HeadlessHost(world).Step(2);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
@@ -41,7 +42,7 @@ public class LevelBuilderTests
 
     private static (World World, SceneObject Root) Build(Action<LevelParts>? register = null)
     {
-        var world = new World();
+        var world = GameFrameOrder.NewWorld();
         register?.Invoke(LevelParts.Of(world));
         var level = LevelLoader.Parse("level05.yaml", Depot);
         Assert.True(level.Ok, string.Join("\n", level.Problems));

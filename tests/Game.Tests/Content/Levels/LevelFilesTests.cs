@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Hosting;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
 
@@ -29,7 +29,7 @@ public class LevelFilesTests
     {
         var level = Catalog.Value.Get(id)!;
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-        using var world = new World(new ZephMissions.Platform.Time.GameRandom(1));
+        using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
         var host = new HeadlessHost(world);
         GameScene.Build(world, Catalog.Value);
         host.Step(3);

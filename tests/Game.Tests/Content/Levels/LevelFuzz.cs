@@ -1,9 +1,9 @@
 using System.Text;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Hosting;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
 
@@ -86,7 +86,7 @@ internal static class LevelFuzz
             levels.Add(result.Level);
             var catalog = LevelCatalog.Of(levels.ToArray());
             LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-            using var world = new World(new ZephMissions.Platform.Time.GameRandom(1));
+            using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
             var host = new HeadlessHost(world);
             GameScene.Build(world, catalog);
             host.Step(frames);

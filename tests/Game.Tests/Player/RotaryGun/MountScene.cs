@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
@@ -25,7 +26,7 @@ internal sealed class MountScene : IDisposable
     public MountScene(float mountYaw = 0f, float? playerYaw = null)
     {
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(5));
+        World = GameFrameOrder.NewWorld(new GameRandom(5));
         Host = new HeadlessHost(World, Frame);
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));

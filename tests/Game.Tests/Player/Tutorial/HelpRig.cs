@@ -1,3 +1,4 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Tutorial;
@@ -23,7 +24,7 @@ internal sealed class HelpRig : IDisposable
     public HelpRig(int level, bool withTrigger = true)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(3));
+        World = GameFrameOrder.NewWorld(new GameRandom(3));
         Host = new HeadlessHost(World, 1f / 60f);
         var canvas = World.CreateObject("Canvas_PlayArea");
         SceneObject Part(string name) => canvas.CreateChild(name);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -26,7 +27,7 @@ internal sealed class AirScene : IDisposable
     public AirScene(string levelYaml, int seed = 7)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.PlayerHitReactionRequested += v => Requests.Add($"hit reaction {v}");

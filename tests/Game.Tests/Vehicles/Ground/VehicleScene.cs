@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -34,7 +35,7 @@ internal sealed class VehicleScene : IDisposable
     public VehicleScene(LevelCatalog catalog, int level, int seed = 7, bool explosives = false)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         LevelHooks.Of(World).WinPanelRequested += () => Requests.Add("win panel");
         LevelDressing.Register(World);
