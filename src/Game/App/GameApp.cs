@@ -169,6 +169,7 @@ public sealed partial class GameApp : IDisposable
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
             app.Dump.AddSection(Ui.Hud.HudProbe.DumpSection);
             app.Dump.AddSection(notice.DumpSection);
+            app.Dump.AddSection(() => Ui.MenuFocus.DumpSection(world));
             app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
             app.Dump.AddSection(() => ("toasts", ZephMissions.Game.Services.Overlays.OverlayProbe.Toasts(services.Toasts)));
         }
