@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ZephMissions.Platform.Raylib.Bench;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using static Raylib_cs.Raylib;
@@ -43,6 +44,11 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Triangles the mesh draw calls of the last frame submitted.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>When set, the frames drawn are written down into it (for the bare drawing bench).</summary>
+    public FrameRecording? Recording { get; set; }
+
+    private FrameRecording.Pass pass;
 
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
@@ -112,9 +118,12 @@ public sealed partial class SceneRenderer : IDisposable
         // Solid surfaces need no blending, and skipping it saves a framebuffer read per pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        pass = FrameRecording.Pass.Solid;
         DrawSolids(reg, frustum, eye);
         Rlgl.EnableColorBlend();
+        pass = FrameRecording.Pass.Shadow;
         DrawShadows(reg, frustum, eye);
+        pass = FrameRecording.Pass.Blended;
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();
@@ -144,6 +153,12 @@ public sealed partial class SceneRenderer : IDisposable
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
         foreach (var sh in AllShaders)
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
+        if (Recording is { } r)
+        {
+            (r.View, r.Projection, r.Eye) = (cam.WorldToCameraMatrix, cam.ProjectionMatrix, cam.Transform.Position);
+            (r.LightDirection, r.LightColor, r.Ambient) = (dir, color, s.AmbientColor.Rgb());
+            (r.FogColor, r.FogDensity) = (s.FogColor.Rgb(), s.FogDensity);
+        }
     }
 
     public void Dispose()
