@@ -44,6 +44,17 @@ public sealed class PanelCoverPlayTests : IDisposable
         Assert.Empty(FightTexts());
     }
 
+    [Fact]
+    public void The_hud_is_hidden_under_the_win_panel()
+    {
+        game.StartLevel(2);
+        game.Click("MsgPanel", "okBtm");
+        Assert.NotEmpty(FightTexts());
+        GameManager.myScript!.LevelWin_Call(0f);
+        game.ButtonOf(nameof(WinPanel), "nextBtn");
+        Assert.Empty(FightTexts());
+    }
+
     private IEnumerable<SceneObject> FightCanvases() =>
         new[] { "Canvas_PlayArea", ZephMissions.Game.Player.Tutorial.HelpOverlays.CanvasName }
             .Select(name => game.App.World.Find(name)).OfType<SceneObject>();
