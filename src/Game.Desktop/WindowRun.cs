@@ -7,7 +7,7 @@ namespace ZephMissions.Desktop;
 internal static class WindowRun
 {
     /// <summary>Closes the window at the end of the frame in which the player chose to leave.</summary>
-    private sealed class QuitWatch(GameApp app, RaylibWindowHost host) : Platform.Scene.IWorldSystem
+    private sealed class QuitWatch(GameApp app, RaylibWindowHost host) : IHostWatch
     {
         public void PostLateUpdate()
         {

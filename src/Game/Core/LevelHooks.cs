@@ -9,7 +9,7 @@ namespace ZephMissions.Game.Core;
 /// controller and the camera rig. Each request is logged; the parts subscribe here (once per world for the
 /// process-wide services, and in OnEnable/OnDisable for components of the level scene).
 /// </summary>
-public sealed partial class LevelHooks : IWorldSystem
+public sealed partial class LevelHooks
 {
     /// <summary>The level was won: stop every playing sound.</summary>
     public event Action? SoundsStopRequested;
@@ -42,7 +42,7 @@ public sealed partial class LevelHooks : IWorldSystem
     public event Action<float>? CameraStartViewRequested;
 
     /// <summary>The world's hooks, added on first use.</summary>
-    public static LevelHooks Of(World world) => world.GetSystem<LevelHooks>() ?? world.AddSystem(new LevelHooks());
+    public static LevelHooks Of(World world) => world.Service(() => new LevelHooks());
 
     internal void StopSounds() => Raise(SoundsStopRequested, "stop all sounds");
 

@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Player;
 /// What the commando asks of the parts that bring his throws to life: the grenade and fire-bottle throwers
 /// subscribe here (in OnEnable/OnDisable). Each request is logged.
 /// </summary>
-public sealed partial class PlayerHooks : IWorldSystem
+public sealed partial class PlayerHooks
 {
     /// <summary>The throw animation started: the grenade thrower takes over.</summary>
     public event Action? GrenadeThrowRequested;
@@ -19,7 +19,7 @@ public sealed partial class PlayerHooks : IWorldSystem
     /// <summary>One of his shots landed on an enemy (the HUD's hit marker shows it).</summary>
     public event Action<ShotLanding>? ShotLanded;
 
-    public static PlayerHooks Of(World world) => world.GetSystem<PlayerHooks>() ?? world.AddSystem(new PlayerHooks());
+    public static PlayerHooks Of(World world) => world.Service(() => new PlayerHooks());
 
     internal void LandShot(ShotLanding landing) => ShotLanded?.Invoke(landing);
 

@@ -6,7 +6,7 @@ namespace ZephMissions.Game.Services;
 /// What the sound components need of the audio system: the overall output volume and an audio source per scene
 /// object that plays clips by resource path ("Sounds/Button").
 /// </summary>
-public interface ISoundBackend : IWorldSystem
+public interface ISoundBackend : IWorldService
 {
     /// <summary>Overall output volume 0..1; the device starts at 1 (the sound service applies the saved switch).</summary>
     float MasterVolume { get; set; }
@@ -47,5 +47,5 @@ public interface ISoundSource
 public static class SoundBackends
 {
     public static ISoundBackend Of(World world) =>
-        world.GetSystem<ISoundBackend>() ?? world.AddSystem<ISoundBackend>(new SilentSoundBackend());
+        world.Service<ISoundBackend>(() => new SilentSoundBackend());
 }

@@ -6,7 +6,7 @@ namespace ZephMissions.Platform.Hosting;
 /// What the game and the window tell each other about the window: the game asks for fullscreen, the window
 /// reports whether it has the focus (a headless run always has it).
 /// </summary>
-public sealed class WindowState : IWorldSystem
+public sealed class WindowState
 {
     /// <summary>The game wants the window to fill the screen; the window follows it (F11 flips it too).</summary>
     public bool FullscreenWanted { get; set; }
@@ -15,5 +15,5 @@ public sealed class WindowState : IWorldSystem
     public bool Focused { get; set; } = true;
 
     /// <summary>The world's window state, added on first use.</summary>
-    public static WindowState Of(World world) => world.GetSystem<WindowState>() ?? world.AddSystem(new WindowState());
+    public static WindowState Of(World world) => world.Service(() => new WindowState());
 }

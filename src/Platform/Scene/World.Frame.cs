@@ -9,15 +9,14 @@ public sealed partial class World
         IsInFrame = true;
         try
         {
-            // Systems are walked by index: a handler may add one (the first tween starts the tween system).
-            for (int i = 0; i < systems.Count; i++) systems[i].FrameStart();
+            StepSystems(Stage.FrameStart);
             RunPendingStarts();
             RunFixedSteps();
             RunUpdates();
             RunTimedCallsAndRoutines();
-            for (int i = 0; i < systems.Count; i++) systems[i].PostUpdate();
+            StepSystems(Stage.PostUpdate);
             RunLateUpdates();
-            for (int i = 0; i < systems.Count; i++) systems[i].PostLateUpdate();
+            StepSystems(Stage.PostLateUpdate);
         }
         finally
         {
@@ -26,6 +25,33 @@ public sealed partial class World
 
         EndOfFrame();
         Clock.EndFrame();
+    }
+
+    private enum Stage { FrameStart, FixedStep, PostUpdate, PostLateUpdate, SceneUnloading }
+
+    /// <summary>
+    /// Steps every system at <paramref name="stage"/> in frame order. A handler may add a system (the first tween
+    /// starts the tween system): the walk goes on after the one that ran, so one placed later runs in this stage
+    /// too and one placed earlier waits for the next.
+    /// </summary>
+    private void StepSystems(Stage stage)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            switch (stage)
+            {
+                case Stage.FrameStart: s.FrameStart(); break;
+                case Stage.FixedStep: s.FixedStep(Clock.FixedDeltaTime); break;
+                case Stage.PostUpdate: s.PostUpdate(); break;
+                case Stage.PostLateUpdate: s.PostLateUpdate(); break;
+                default: s.SceneUnloading(); break;
+            }
+
+            if (i < systems.Count && ReferenceEquals(systems[i], s)) continue;
+            int at = systems.IndexOf(s);
+            if (at >= 0) i = at;
+        }
     }
 
     private void RunPendingStarts()
@@ -53,7 +79,7 @@ public sealed partial class World
             {
                 Walk(fixedUpdaters, Phase.Fixed);
 
-                for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(Clock.FixedDeltaTime);
+                StepSystems(Stage.FixedStep);
             }
         }
         finally
@@ -174,7 +200,11 @@ public sealed partial class World
     }
 }
 
-/// <summary>A frame-wide service (physics, input, tweens, audio) that the world steps at fixed points.</summary>
+/// <summary>
+/// A frame system (physics, input, tweens, audio) that the world steps at fixed points of each frame, at its place
+/// in the world's <see cref="FrameOrder"/>. What only needs to be found per world is a service
+/// (<see cref="World.Service{T}"/>), not a system.
+/// </summary>
 public interface IWorldSystem
 {
     void Attach(World world) { }
@@ -193,4 +223,10 @@ public interface IWorldSystem
 
     /// <summary>Before the current scene's objects are destroyed for a scene load.</summary>
     void SceneUnloading() { }
+}
+
+/// <summary>A per-world service that wants to know its world when it is added.</summary>
+public interface IWorldService
+{
+    void Attach(World world);
 }

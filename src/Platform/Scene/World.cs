@@ -19,6 +19,8 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<IWorldSystem> systems = [];
+    private readonly Dictionary<Type, object> services = [];
+    private FrameOrder frameOrder = FrameOrder.Platform;
     private readonly PhaseList updaters = new();
     private readonly PhaseList fixedUpdaters = new();
     private readonly PhaseList lateUpdaters = new();
@@ -164,12 +166,31 @@ public sealed partial class World : IDisposable
         return list;
     }
 
-    // ---- systems -------------------------------------------------------------------------------------------
+    // ---- systems and services ------------------------------------------------------------------------------
 
-    /// <summary>Adds a frame system (physics, input, tweens, audio …); they run in the order added.</summary>
+    /// <summary>
+    /// Where each frame system runs; setting it re-sorts the systems already added. Systems of the same place keep
+    /// the order they were added in.
+    /// </summary>
+    public FrameOrder FrameOrder
+    {
+        get => frameOrder;
+        set
+        {
+            frameOrder = value;
+            var placed = systems.OrderBy(value.PlaceOf).ToArray();
+            systems.Clear();
+            systems.AddRange(placed);
+        }
+    }
+
+    /// <summary>Adds a frame system (physics, input, tweens, audio …) at its place in <see cref="FrameOrder"/>.</summary>
     public T AddSystem<T>(T system) where T : IWorldSystem
     {
-        systems.Add(system);
+        int place = frameOrder.PlaceOf(system);
+        int at = systems.Count;
+        while (at > 0 && frameOrder.PlaceOf(systems[at - 1]) > place) at--;
+        systems.Insert(at, system);
         system.Attach(this);
         return system;
     }
@@ -180,6 +201,25 @@ public sealed partial class World : IDisposable
         GetSystem<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
 
     public IReadOnlyList<IWorldSystem> Systems => systems;
+
+    /// <summary>
+    /// The world's service of type <typeparamref name="T"/> (an event hub, a registry, the sound backend), made by
+    /// <paramref name="create"/> on first use. Services are looked up by type and take no part in the frame.
+    /// </summary>
+    public T Service<T>(Func<T> create) where T : class =>
+        FindService<T>() ?? AddService(create());
+
+    public T? FindService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Makes <paramref name="service"/> the world's <typeparamref name="T"/>, in place of any before it.</summary>
+    public T AddService<T>(T service) where T : class
+    {
+        if (service is IWorldSystem)
+            throw new ArgumentException($"{service.GetType().Name} is a frame system: add it with AddSystem.");
+        services[typeof(T)] = service;
+        (service as IWorldService)?.Attach(this);
+        return service;
+    }
 
     // ---- scenes --------------------------------------------------------------------------------------------
 
@@ -193,7 +233,7 @@ public sealed partial class World : IDisposable
 
     private void LoadSceneNow(string sceneName)
     {
-        foreach (var s in systems) s.SceneUnloading();
+        StepSystems(Stage.SceneUnloading);
         foreach (var o in objects.ToArray())
         {
             if (o.Transform.Parent is null && !o.KeepOnSceneLoad) o.DestroyNow();
@@ -264,5 +304,7 @@ public sealed partial class World : IDisposable
 
         foreach (var s in systems) (s as IDisposable)?.Dispose();
         systems.Clear();
+        foreach (var s in services.Values) (s as IDisposable)?.Dispose();
+        services.Clear();
     }
 }

@@ -6,6 +6,7 @@ namespace ZephMissions.Game.Tests.App;
 /// The bot wins every level of the campaign on two seeds: each game is the real game process, headless, on the
 /// shipped level files with a fresh player, played through the bot's gamepad. Games run side by side.
 /// </summary>
+[Collection(OwnProcesses.Name)]
 public sealed class CampaignAutoplayTests
 {
     [Fact]

@@ -35,7 +35,7 @@ public sealed class SoundGameTests : IDisposable
         var win = Assert.Single(TempSounds);
         game.Run(length - 0.05f);
         Assert.True(win.IsAlive(), "the win jingle was cut");
-        Assert.True(game.App.World.GetSystem<ISoundBackend>()!.FindSource(win)!.IsPlaying);
+        Assert.True(game.App.World.FindService<ISoundBackend>()!.FindSource(win)!.IsPlaying);
         game.Run(0.2f);
         Assert.False(win.IsAlive());
     }
@@ -44,7 +44,7 @@ public sealed class SoundGameTests : IDisposable
     public void A_level_win_stops_the_named_sounds()
     {
         game.StartLevel(1);
-        var backend = game.App.World.GetSystem<ISoundBackend>()!;
+        var backend = game.App.World.FindService<ISoundBackend>()!;
         var named = game.App.World.CreateObject("Sounds").AddComponent<SoundsManager>();
         named.Sound_PlayBGAS = backend.SourceOn(named.SceneObject);
         named.Sound_PlayBGAS.Load(SoundPaths.Bullet);

@@ -1,3 +1,4 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
@@ -14,13 +15,16 @@ namespace ZephMissions.Game.Tests.Core;
 /// </summary>
 internal sealed class LevelScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public LevelScene(int chosenLevel, params string[] levelYaml)
     {
         Saves = new MemoryLevelSaves { TempLevelId = chosenLevel };
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(7));
+        World = GameFrameOrder.NewWorld(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.WinPanelRequested += () => Requests.Add("win panel");
@@ -80,7 +84,7 @@ internal sealed class LevelScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }
 

@@ -1,5 +1,5 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Enemies;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Tests.Enemies;
@@ -13,7 +13,7 @@ public class EnemyHealthBarTests
     public void The_bar_shows_the_share_given_and_its_background_only_while_there_is_some(float value, bool background,
         float fill)
     {
-        using var world = new World();
+        using var world = GameFrameOrder.NewWorld();
         var hud = world.CreateObject("EnemyHealthBar");
         var bar = hud.AddComponent(new EnemyHealthBar
         {

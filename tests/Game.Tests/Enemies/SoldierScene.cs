@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -21,6 +22,9 @@ namespace ZephMissions.Game.Tests.Enemies;
 /// </summary>
 internal sealed class SoldierScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public SoldierScene(string levelYaml, int seed = 7)
@@ -32,7 +36,7 @@ internal sealed class SoldierScene : IDisposable
     public SoldierScene(LevelCatalog catalog, int level, int seed = 7)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.LostPanelRequested += () => Requests.Add("lost panel");
@@ -128,7 +132,7 @@ internal sealed class SoldierScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

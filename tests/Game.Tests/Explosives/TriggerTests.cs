@@ -100,7 +100,7 @@ public sealed class TriggerTests
     {
         var keys = new ScriptedInputSource();
         scene.World.AddSystem(new InputSystem(keys));
-        scene.World.AddSystem(new DevelopmentKeys());
+        scene.World.AddService(new DevelopmentKeys());
         return keys;
     }
 

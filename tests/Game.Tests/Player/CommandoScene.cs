@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
@@ -20,6 +21,9 @@ namespace ZephMissions.Game.Tests.Player;
 /// </summary>
 internal sealed class CommandoScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     /// <summary>An open yard: the player at the origin facing +Z, a wall ahead, a vault, cover, a rotary gun.</summary>
@@ -50,7 +54,7 @@ internal sealed class CommandoScene : IDisposable
     {
         Saves.SetInt("CurrentZephMissionsGun", currentGun);
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(7));
+        World = GameFrameOrder.NewWorld(new GameRandom(7));
         Host = new HeadlessHost(World, Frame);
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));
@@ -125,6 +129,6 @@ internal sealed class CommandoScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

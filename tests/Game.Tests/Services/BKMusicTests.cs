@@ -1,4 +1,6 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -6,24 +8,26 @@ namespace ZephMissions.Game.Tests.Services;
 
 public sealed class BKMusicTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 1f / 60f;
     private World world;
 
     public BKMusicTests()
     {
-        Prefs.Store = new InMemoryKeyValueStore();
         world = NewWorld();
     }
 
     public void Dispose()
     {
         world.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private static World NewWorld()
     {
-        var w = new World();
+        var w = GameFrameOrder.NewWorld();
         foreach (var path in new[] { "Sounds/Button", "Sounds/Win", "Music/Home" })
             w.Resources.Register(path, new object());
         return w;

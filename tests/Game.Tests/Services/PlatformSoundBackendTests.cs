@@ -18,7 +18,7 @@ public sealed class PlatformSoundBackendTests : IDisposable
     {
         var audio = world.AddSystem(new AudioSystem(device));
         SoundSynth.RegisterAll(world.Resources);
-        world.AddSystem<ISoundBackend>(new PlatformSoundBackend(audio));
+        world.AddService<ISoundBackend>(new PlatformSoundBackend(audio));
         world.CreateObject("BKMusic").AddComponent<BKMusic>();
         host = new HeadlessHost(world);
         host.Step();

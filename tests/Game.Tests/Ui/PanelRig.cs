@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Scenes;
@@ -23,6 +24,9 @@ namespace ZephMissions.Game.Tests.Ui;
 /// </summary>
 internal sealed class PanelRig : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0);
 
@@ -34,7 +38,7 @@ internal sealed class PanelRig : IDisposable
         BrawnManager.ResetForTests(Clock);
         LevelSaves.Current = new StoreLevelSaves();
         LanguageManager.mLanguage = language;
-        World = new World(new GameRandom(7), Clock);
+        World = GameFrameOrder.NewWorld(new GameRandom(7), Clock);
         Mouse = new ScriptedInputSource { ScreenSize = new Vector2(1920, 1080) };
         World.AddSystem(new InputSystem(Mouse));
         Ui = World.AddSystem(new UiSystem());
@@ -137,8 +141,7 @@ internal sealed class PanelRig : IDisposable
         World.Dispose();
         channel.Dispose();
         BrawnManager.ResetForTests();
-        LevelSaves.Current = new MemoryLevelSaves();
-        Prefs.Store = new InMemoryKeyValueStore();
         LanguageManager.mLanguage = Language.English;
+        run.Dispose();
     }
 }

@@ -55,7 +55,7 @@ public static class AutoplayRun
     }
 
     /// <summary>Prints the outcome once and asks the game to close a few seconds later.</summary>
-    private sealed class Reporter(GameApp app, AutoplayBot bot, TextWriter report) : IWorldSystem
+    internal sealed class Reporter(GameApp app, AutoplayBot bot, TextWriter report) : IWorldSystem
     {
         private double closeAt = double.NaN;
 

@@ -23,6 +23,7 @@ internal sealed partial class YamlBinder(ProblemList problems)
             return new T();
         }
 
+        if (typeof(T) == typeof(LevelData)) ReadSoldierDefaults((YamlMappingNode)root);
         return (T?)BindElement(root, typeof(T), "", "") ?? new T();
     }
 
@@ -54,9 +55,11 @@ internal sealed partial class YamlBinder(ProblemList problems)
         element.Path = path;
         var keys = LevelKeys.For(type);
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        if (type == typeof(SoldierData)) ApplySoldierDefaults(element, seen);
         foreach (var (keyNode, valueNode) in map.Children)
         {
             string key = (keyNode as YamlScalarNode)?.Value ?? "";
+            if (type == typeof(LevelData) && key == SoldierDefaultsKey) continue;
             if (!keys.TryGetValue(key, out var property))
             {
                 problems.Add(LineOf(keyNode), path, UnknownKey(key, keys.Keys));

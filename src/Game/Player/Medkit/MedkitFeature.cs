@@ -13,8 +13,8 @@ public static class MedkitFeature
 
     public static void Install(World world)
     {
-        if (world.GetSystem<Installed>() is not null) return;
-        world.AddSystem(new Installed());
+        if (world.FindService<Installed>() is not null) return;
+        world.AddService(new Installed());
         LevelParts.Of(world).RegisterPlayer((player, _) => Attach(player.World));
     }
 
@@ -29,5 +29,5 @@ public static class MedkitFeature
     }
 
     /// <summary>Marks a world whose level scenes already get their medkit.</summary>
-    private sealed class Installed : IWorldSystem;
+    private sealed class Installed;
 }

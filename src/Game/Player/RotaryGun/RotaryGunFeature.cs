@@ -9,11 +9,11 @@ public static class RotaryGunFeature
 {
     public static void Install(World world)
     {
-        if (world.GetSystem<Installed>() is not null) return;
-        world.AddSystem(new Installed());
+        if (world.FindService<Installed>() is not null) return;
+        world.AddService(new Installed());
         LevelParts.Of(world).Register<RotaryGunData>((mount, data, _) => RotaryGunFactory.Attach(mount, data));
     }
 
     /// <summary>Marks a world whose mounts already get their guns.</summary>
-    private sealed class Installed : IWorldSystem;
+    private sealed class Installed;
 }

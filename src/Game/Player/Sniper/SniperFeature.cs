@@ -11,8 +11,8 @@ public static class SniperFeature
 {
     public static void Install(World world)
     {
-        if (world.GetSystem<Installed>() is not null) return;
-        world.AddSystem(new Installed());
+        if (world.FindService<Installed>() is not null) return;
+        world.AddService(new Installed());
         LevelParts.Of(world).Register<SniperData>((obj, data, _) => Attach(obj, data));
     }
 
@@ -25,5 +25,5 @@ public static class SniperFeature
     }
 
     /// <summary>Marks a world whose levels already get their rifles.</summary>
-    private sealed class Installed : IWorldSystem;
+    private sealed class Installed;
 }

@@ -10,8 +10,8 @@ public static class TutorialFeature
 {
     public static void Install(World world)
     {
-        if (world.GetSystem<Installed>() is not null) return;
-        world.AddSystem(new Installed());
+        if (world.FindService<Installed>() is not null) return;
+        world.AddService(new Installed());
         LevelParts.Of(world).Register<TutorialData>((obj, data, _) => Attach(obj, data));
     }
 
@@ -29,5 +29,5 @@ public static class TutorialFeature
     }
 
     /// <summary>Marks a world whose levels already get their tutorial.</summary>
-    private sealed class Installed : IWorldSystem;
+    private sealed class Installed;
 }

@@ -9,11 +9,11 @@ public static class WeaponsFeature
 {
     public static void Install(World world)
     {
-        if (world.GetSystem<Installed>() is not null) return;
-        world.AddSystem(new Installed());
+        if (world.FindService<Installed>() is not null) return;
+        world.AddService(new Installed());
         LevelParts.Of(world).RegisterPlayer((player, _) => CombatHudBuilder.Build(player.World));
     }
 
     /// <summary>Marks a world whose level scenes already get the HUD.</summary>
-    private sealed class Installed : IWorldSystem;
+    private sealed class Installed;
 }

@@ -1,11 +1,10 @@
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Services;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Ui.Home;
 
 /// <summary>Each level's name from its level file, in both languages, for the level select.</summary>
-public sealed class LevelNames : IWorldSystem
+public sealed class LevelNames
 {
     private readonly Dictionary<int, (string Chinese, string English)> names = [];
 

@@ -55,7 +55,7 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Writes each level's name and lights its best stars.</summary>
     public void ShowNamesAndStars()
     {
-        var names = World.GetSystem<LevelNames>();
+        var names = World.FindService<LevelNames>();
         for (int i = 0; i < levelButtons.Length; i++)
         {
             var tile = levelButtons[i].Transform;
@@ -75,7 +75,7 @@ public sealed class LevelPanel : BasePanel
         foreach (var level in levelButtons) SetLocked(level, true);
         int open = Math.Min(BrawnManager.Instance.Levels, levelButtons.Length);
         for (int i = 0; i < open; i++) SetLocked(levelButtons[i], false);
-        var catalog = World.GetSystem<Content.Levels.LevelRoster>()?.Catalog;
+        var catalog = World.FindService<Content.Levels.LevelRoster>()?.Catalog;
         for (int i = 0; i < levelButtons.Length; i++) MarkUnplayable(levelButtons[i], catalog?.WhyUnplayable(i + 1));
     }
 

@@ -8,7 +8,7 @@ namespace ZephMissions.Game.Ui.Hud;
 /// What the combat HUD asks of the panels: the grenade and fire-bottle offers when the player has none left.
 /// The panel side subscribes here; each request is logged.
 /// </summary>
-public sealed partial class HudHooks : IWorldSystem
+public sealed partial class HudHooks
 {
     public const string GrenadeOfferPanel = "GetGrenadePanel";
     public const string FireBottleOfferPanel = "GetFireBotttlePanel";
@@ -16,7 +16,7 @@ public sealed partial class HudHooks : IWorldSystem
     /// <summary>Open the panel of this class name ("GetGrenadePanel", "GetFireBotttlePanel").</summary>
     public event Action<string>? OfferPanelRequested;
 
-    public static HudHooks Of(World world) => world.GetSystem<HudHooks>() ?? world.AddSystem(new HudHooks());
+    public static HudHooks Of(World world) => world.Service(() => new HudHooks());
 
     internal void OpenOfferPanel(string panel)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -14,15 +15,20 @@ using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Tests.Content.Dressing;
 
-public class LevelDressingTests
+public sealed class LevelDressingTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
+    public void Dispose() => run.Dispose();
+
     private static string LevelFolder([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../../data/levels"));
 
     private static (World World, SceneObject Root) Play(int id)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-        var world = new World(new GameRandom(3));
+        var world = GameFrameOrder.NewWorld(new GameRandom(3));
         LevelDressing.Register(world);
         GameScene.Build(world, LevelCatalog.Load(LevelFolder()));
         new HeadlessHost(world).Step(2);

@@ -1,8 +1,10 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
@@ -41,7 +43,7 @@ public class LevelBuilderTests
 
     private static (World World, SceneObject Root) Build(Action<LevelParts>? register = null)
     {
-        var world = new World();
+        var world = GameFrameOrder.NewWorld();
         register?.Invoke(LevelParts.Of(world));
         var level = LevelLoader.Parse("level05.yaml", Depot);
         Assert.True(level.Ok, string.Join("\n", level.Problems));
@@ -76,6 +78,7 @@ public class LevelBuilderTests
     [Fact]
     public void Registered_features_get_each_of_their_objects_with_its_entry_and_the_rest_is_logged()
     {
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         var barrels = new List<(SceneObject Obj, BarrelData Data)>();

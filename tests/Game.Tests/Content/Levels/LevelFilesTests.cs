@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Hosting;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
 
@@ -28,8 +28,9 @@ public class LevelFilesTests
     public void Each_level_builds_and_plays_through_its_waves(int id)
     {
         var level = Catalog.Value.Get(id)!;
+        using var run = RunContext.Install();
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-        using var world = new World(new ZephMissions.Platform.Time.GameRandom(1));
+        using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
         var host = new HeadlessHost(world);
         GameScene.Build(world, Catalog.Value);
         host.Step(3);
@@ -57,7 +58,6 @@ public class LevelFilesTests
         }
 
         Assert.Equal(GameManager.GameStates.At_LC, GameManager.myScript!.CurrentGameState);
-        LevelSaves.Current = new MemoryLevelSaves();
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 using System.Text;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Hosting;
-using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
 
@@ -85,12 +85,12 @@ internal static class LevelFuzz
             for (int i = 1; i < id; i++) levels.Add(new ZephMissions.Game.Content.Levels.Model.LevelData());
             levels.Add(result.Level);
             var catalog = LevelCatalog.Of(levels.ToArray());
+            using var run = RunContext.Install();
             LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
-            using var world = new World(new ZephMissions.Platform.Time.GameRandom(1));
+            using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
             var host = new HeadlessHost(world);
             GameScene.Build(world, catalog);
             host.Step(frames);
-            LevelSaves.Current = new MemoryLevelSaves();
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
@@ -20,12 +21,15 @@ namespace ZephMissions.Game.Tests.Player.RotaryGun;
 /// </summary>
 internal sealed class MountScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = VulcanManager.ReferenceFrame;
 
     public MountScene(float mountYaw = 0f, float? playerYaw = null)
     {
         LevelSaves.Current = Saves;
-        World = new World(new GameRandom(5));
+        World = GameFrameOrder.NewWorld(new GameRandom(5));
         Host = new HeadlessHost(World, Frame);
         Input = new ScriptedInputSource { GamepadConnected = true };
         World.AddSystem(new InputSystem(Input));
@@ -117,6 +121,6 @@ internal sealed class MountScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Tutorial;
@@ -14,6 +15,9 @@ namespace ZephMissions.Game.Tests.Player.Tutorial;
 /// </summary>
 internal sealed class HelpRig : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public static readonly string[] Controls =
     [
         "JoyStick_Movement", "JoyStick_Fire", "TouchPad", "Btn_Sniper", "Btn_Grenade", "Btn_FireBottle",
@@ -23,7 +27,7 @@ internal sealed class HelpRig : IDisposable
     public HelpRig(int level, bool withTrigger = true)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(3));
+        World = GameFrameOrder.NewWorld(new GameRandom(3));
         Host = new HeadlessHost(World, 1f / 60f);
         var canvas = World.CreateObject("Canvas_PlayArea");
         SceneObject Part(string name) => canvas.CreateChild(name);
@@ -76,6 +80,6 @@ internal sealed class HelpRig : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player.Weapons;
@@ -31,7 +32,7 @@ public class GunDefinitionTests
     [MemberData(nameof(GunIds))]
     public void Each_gun_is_built_inactive_with_its_muzzle_at_the_front_of_its_model(int id)
     {
-        using var world = new World(new GameRandom(1));
+        using var world = GameFrameOrder.NewWorld(new GameRandom(1));
         var design = GunCatalog.Get(id);
         var gun = GunObjects.Build(world, design, null);
         Assert.False(gun.ActiveSelf);
@@ -51,7 +52,7 @@ public class GunDefinitionTests
     [Fact]
     public void The_gun_that_becomes_active_first_is_the_one_in_hand()
     {
-        using var world = new World(new GameRandom(1));
+        using var world = GameFrameOrder.NewWorld(new GameRandom(1));
         var guns = GunObjects.BuildAll(world, null);
         var host = new HeadlessHost(world);
         host.Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.Weapons;
 using ZephMissions.Game.Services;
@@ -23,7 +24,7 @@ internal sealed class GunRange : IDisposable
 
     public GunRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false, int seed = 3, float frame = Frame)
     {
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, frame);
         World.Resources.Register(SoundPaths.Bullet, new object());
         World.CreateObject("BKMusic").AddComponent<BKMusic>();

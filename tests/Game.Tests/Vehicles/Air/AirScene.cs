@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -21,12 +22,15 @@ namespace ZephMissions.Game.Tests.Vehicles.Air;
 /// </summary>
 internal sealed class AirScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public AirScene(string levelYaml, int seed = 7)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = 1 };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         var hooks = LevelHooks.Of(World);
         hooks.PlayerHitReactionRequested += v => Requests.Add($"hit reaction {v}");
@@ -85,7 +89,7 @@ internal sealed class AirScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

@@ -1,7 +1,7 @@
+using ZephMissions.Game.App;
 using ZephMissions.Game.Vehicles.Ground;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Rendering;
-using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Time;
 using ZephMissions.Platform.Ui.Drawing;
 
@@ -15,7 +15,7 @@ public class TrackAnimationTests
     private static (List<int> Shown, MoveTrackTest Track, Material Material) Run(int gear, float speed, int frames,
         int start = 0)
     {
-        using var world = new World(new GameRandom(1));
+        using var world = GameFrameOrder.NewWorld(new GameRandom(1));
         var host = new HeadlessHost(world, Frame);
         var obj = world.CreateObject("Lefttrack");
         var material = new Material(ColorF.White, "Track");

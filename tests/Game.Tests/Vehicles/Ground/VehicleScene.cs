@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Content.Dressing;
 using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
@@ -23,6 +24,9 @@ namespace ZephMissions.Game.Tests.Vehicles.Ground;
 /// </summary>
 internal sealed class VehicleScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public VehicleScene(string levelYaml, int seed = 7, bool explosives = false)
@@ -34,7 +38,7 @@ internal sealed class VehicleScene : IDisposable
     public VehicleScene(LevelCatalog catalog, int level, int seed = 7, bool explosives = false)
     {
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = level };
-        World = new World(new GameRandom(seed));
+        World = GameFrameOrder.NewWorld(new GameRandom(seed));
         Host = new HeadlessHost(World, Frame);
         LevelHooks.Of(World).WinPanelRequested += () => Requests.Add("win panel");
         LevelDressing.Register(World);
@@ -105,7 +109,7 @@ internal sealed class VehicleScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

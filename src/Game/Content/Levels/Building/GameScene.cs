@@ -18,7 +18,7 @@ public static partial class GameScene
 
     public static void Register(World world, LevelCatalog catalog)
     {
-        world.AddSystem(new LevelRoster(catalog));
+        world.AddService(new LevelRoster(catalog));
         world.Scenes.Register(SceneName, w => Build(w, catalog));
     }
 

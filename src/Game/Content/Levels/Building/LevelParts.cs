@@ -8,13 +8,13 @@ namespace ZephMissions.Game.Content.Levels.Building;
 /// the soldier's components to soldiers, the explosives to barrels and mines, and so on. Each feature registers
 /// one handler per kind of level element it brings to life; the level builder calls it for every such element.
 /// </summary>
-public sealed class LevelParts : IWorldSystem
+public sealed class LevelParts
 {
     private readonly Dictionary<Type, List<Action<SceneObject, LevelElement, LevelSite>>> handlers = [];
     private readonly List<Action<SceneObject, LevelData?>> playerHandlers = [];
 
     /// <summary>The world's attach points, added on first use.</summary>
-    public static LevelParts Of(World world) => world.GetSystem<LevelParts>() ?? world.AddSystem(new LevelParts());
+    public static LevelParts Of(World world) => world.Service(() => new LevelParts());
 
     /// <summary>Calls <paramref name="attach"/> for every built object of level element type <typeparamref name="T"/>.</summary>
     public void Register<T>(Action<SceneObject, T, LevelSite> attach) where T : LevelElement

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.App;
 using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
@@ -15,7 +16,7 @@ internal sealed class RadarScene : IDisposable
 {
     public RadarScene(float faceSize = 200f)
     {
-        World = new World(new GameRandom(3));
+        World = GameFrameOrder.NewWorld(new GameRandom(3));
         Host = new HeadlessHost(World, 1f / 64f);
         Player = World.CreateObject("Player");
         var canvas = World.CreateCanvas("Hud");
