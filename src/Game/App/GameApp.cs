@@ -4,6 +4,7 @@ using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
@@ -22,11 +23,13 @@ public sealed partial class GameApp : IDisposable
 
     private readonly ILogger log;
     private readonly DataFolderLock folderLock;
+    private readonly RunContext.Scope context;
     private Exception? crash;
 
     private GameApp(GameAppOptions options, World world, SqliteKeyValueStore store, LevelCatalog catalog, ILogger log,
-        DataFolderLock folderLock)
+        DataFolderLock folderLock, RunContext.Scope context)
     {
+        this.context = context;
         Options = options;
         World = world;
         Store = store;
@@ -74,19 +77,24 @@ public sealed partial class GameApp : IDisposable
     {
         DataFolder.EnsureCreated(options.DataFolder);
         var folderLock = DataFolderLock.Take(options.DataFolder);
+        // The game's saves, log and facades are its own until it is disposed; the language is the host's.
+        var language = DeviceLanguage.Current;
+        var context = RunContext.Install();
         try
         {
-            return Build(options, folderLock);
+            DeviceLanguage.Current = language;
+            return Build(options, folderLock, context);
         }
         catch
         {
             // A game that never came up leaves the folder to the next one.
             folderLock.Dispose();
+            context.Dispose();
             throw;
         }
     }
 
-    private static GameApp Build(GameAppOptions options, DataFolderLock folderLock)
+    private static GameApp Build(GameAppOptions options, DataFolderLock folderLock, RunContext.Scope context)
     {
         GameLog.Configure(Path.Combine(options.DataFolder, LogFileName), console: options.ConsoleLog,
             capture: options.LogCapture);
@@ -150,7 +158,7 @@ public sealed partial class GameApp : IDisposable
         Ui.Bonus.BonusGamesFeature.Install(world);
         Content.Scenes.MenuScenes.Register(world);
         var notice = Ui.Notices.SaveNotice.Install(world, store);
-        var app = new GameApp(options, world, store, catalog, log, folderLock)
+        var app = new GameApp(options, world, store, catalog, log, folderLock, context)
         {
             Input = input, InputSystem = inputSystem, Notice = notice, Services = services,
         };
@@ -160,6 +168,7 @@ public sealed partial class GameApp : IDisposable
             app.Dump = world.AddSystem(new StateDump(world, dumpPath));
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
             app.Dump.AddSection(Ui.Hud.HudProbe.DumpSection);
+            app.Dump.AddSection(Enemies.CoverProbe.DumpSection(world));
             app.Dump.AddSection(notice.DumpSection);
             app.Dump.AddSection(() => Ui.MenuFocus.DumpSection(world));
             app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
@@ -216,12 +225,11 @@ public sealed partial class GameApp : IDisposable
         finally
         {
             Store.Dispose();
-            // Nothing may write into the closed store afterwards (tests build several games in one process).
-            if (ReferenceEquals(Platform.Storage.Prefs.Store, Store))
-                Platform.Storage.Prefs.Store = new InMemoryKeyValueStore();
-            if (Core.LevelSaves.Current is Core.StoreLevelSaves) Core.LevelSaves.Current = new Core.MemoryLevelSaves();
             LogClosing();
             folderLock.Dispose();
+            // The saves, the log and the facades go with the game: nothing writes into the closed store afterwards
+            // (tests build several games in one process).
+            context.Dispose();
         }
     }
 

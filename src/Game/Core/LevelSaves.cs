@@ -1,3 +1,5 @@
+using ZephMissions.Platform.Hosting;
+
 namespace ZephMissions.Game.Core;
 
 /// <summary>
@@ -19,7 +21,19 @@ public interface ILevelSaves
 public static class LevelSaves
 {
     /// <summary>The saves the level flow uses; starts as an in-memory store until the real one is plugged in.</summary>
-    public static ILevelSaves Current { get; set; } = new MemoryLevelSaves();
+    public static ILevelSaves Current
+    {
+        get => Now.Saves;
+        set => Now.Saves = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private static Slot Now => RunContext.Current.Get(() => new Slot());
+
+    /// <summary>The running game's saves (see <see cref="RunContext"/>).</summary>
+    private sealed class Slot
+    {
+        public ILevelSaves Saves = new MemoryLevelSaves();
+    }
 }
 
 /// <summary>Saves held in memory only (tests, and the level flow before the saved-state store is attached).</summary>

@@ -24,14 +24,17 @@ public static partial class AdShow
     public static void ShowIconNative() => Send(ChannelOperations.IconNative, "0_100");
 
     /// <summary>Asks for the channel information; each <see cref="ChannelInfoArrived"/> listener gets it too.</summary>
-    public static void RequestChannelInfo(Action<ChannelInfo>? onInfo = null) =>
+    public static void RequestChannelInfo(Action<ChannelInfo>? onInfo = null)
+    {
+        var now = Now;
         Send(ChannelOperations.ChannelInfo, "", reply =>
         {
             var info = reply.Info ?? new ChannelInfo();
-            LastChannelInfo = info;
-            ChannelInfoArrived?.Invoke(info);
+            now.LastChannelInfo = info;
+            now.ChannelInfoArrived?.Invoke(info);
             onInfo?.Invoke(info);
         });
+    }
 
     /// <summary>
     /// Listens to every channel-information delivery from now on and asks for one; dispose to stop listening
@@ -39,9 +42,10 @@ public static partial class AdShow
     /// </summary>
     public static IDisposable SubscribeChannelInfo(Action<ChannelInfo> handler)
     {
-        ChannelInfoArrived += handler;
+        var now = Now;
+        now.ChannelInfoArrived += handler;
         RequestChannelInfo();
-        return new Subscription(handler);
+        return new Subscription(now, handler);
     }
 
     /// <summary>
@@ -55,14 +59,14 @@ public static partial class AdShow
             else exitAction();
         });
 
-    private sealed class Subscription(Action<ChannelInfo> handler) : IDisposable
+    private sealed class Subscription(State state, Action<ChannelInfo> handler) : IDisposable
     {
         private Action<ChannelInfo>? handler = handler;
 
         public void Dispose()
         {
             if (handler is null) return;
-            ChannelInfoArrived -= handler;
+            state.ChannelInfoArrived -= handler;
             handler = null;
         }
     }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Services;
 
@@ -10,24 +11,36 @@ public static partial class AdShow
 {
     private static readonly LiveLog Log = new(nameof(AdShow));
 
-    public static IChannelService Channel { get; private set; } = NoChannelService.Instance;
+    /// <summary>The running game's channel, with its listeners and the last information it gave.</summary>
+    private static State Now => RunContext.Current.Get(() => new State());
+
+    public static IChannelService Channel => Now.Channel;
 
     /// <summary>The last channel information that arrived (null before the first reply).</summary>
-    public static ChannelInfo? LastChannelInfo { get; private set; }
+    public static ChannelInfo? LastChannelInfo => Now.LastChannelInfo;
 
     /// <summary>Raised on every delivery of channel information, whoever asked for it.</summary>
-    public static event Action<ChannelInfo>? ChannelInfoArrived;
+    public static event Action<ChannelInfo>? ChannelInfoArrived
+    {
+        add => Now.ChannelInfoArrived += value;
+        remove => Now.ChannelInfoArrived -= value;
+    }
 
     /// <summary>Raised when the channel starts an operation by itself ("Random props", "Lucky bag rain").</summary>
-    public static event Action<string>? OperationAccepted;
+    public static event Action<string>? OperationAccepted
+    {
+        add => Now.OperationAccepted += value;
+        remove => Now.OperationAccepted -= value;
+    }
 
     /// <summary>Installs the service every request goes to; returns the one it replaced.</summary>
     public static IChannelService Install(IChannelService service)
     {
-        var old = Channel;
-        old.OperationAccepted -= ForwardOperation;
-        Channel = service;
-        service.OperationAccepted += ForwardOperation;
+        var now = Now;
+        var old = now.Channel;
+        old.OperationAccepted -= now.ForwardOperation;
+        now.Channel = service;
+        service.OperationAccepted += now.ForwardOperation;
         return old;
     }
 
@@ -35,9 +48,10 @@ public static partial class AdShow
     public static void Uninstall()
     {
         Install(NoChannelService.Instance);
-        LastChannelInfo = null;
-        ChannelInfoArrived = null;
-        OperationAccepted = null;
+        var now = Now;
+        now.LastChannelInfo = null;
+        now.ChannelInfoArrived = null;
+        now.OperationAccepted = null;
     }
 
     /// <summary>A request as it crosses to the channel: operation name, parameter, optional reply.</summary>
@@ -90,7 +104,15 @@ public static partial class AdShow
 
     public static void AdVibShort() => Send(ChannelOperations.VibrateShort);
 
-    private static void ForwardOperation(string message) => OperationAccepted?.Invoke(message);
+    private sealed class State
+    {
+        public IChannelService Channel = NoChannelService.Instance;
+        public ChannelInfo? LastChannelInfo;
+        public Action<ChannelInfo>? ChannelInfoArrived;
+        public Action<string>? OperationAccepted;
+
+        public void ForwardOperation(string message) => OperationAccepted?.Invoke(message);
+    }
 
     private sealed class NoChannelService : IChannelService
     {

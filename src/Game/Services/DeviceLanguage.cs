@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Services;
 
@@ -19,7 +20,14 @@ public enum SystemLanguage
 /// </summary>
 public static class DeviceLanguage
 {
-    public static SystemLanguage Current { get; set; } = FromCulture(CultureInfo.CurrentUICulture.Name);
+    /// <summary>The running game's device language (see <see cref="RunContext"/>).</summary>
+    public static SystemLanguage Current
+    {
+        get => Now.Language;
+        set => Now.Language = value;
+    }
+
+    private static Slot Now => RunContext.Current.Get(() => new Slot());
 
     public static bool IsChinese(SystemLanguage language) =>
         language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
@@ -48,5 +56,10 @@ public static class DeviceLanguage
         }
 
         return SystemLanguage.Chinese;
+    }
+
+    private sealed class Slot
+    {
+        public SystemLanguage Language = FromCulture(CultureInfo.CurrentUICulture.Name);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Services;
 
@@ -15,10 +16,22 @@ public static class MakerNative
     public const string MainActivity = "com.example.passmsg.MainActivity";
     public const string WebViewClass = "com.Oskiv.moregames.webViewClass";
 
-    public static IMakerNative Bridge { get; set; } = new DesktopMakerNative();
+    public static IMakerNative Bridge
+    {
+        get => Now.Bridge;
+        set => Now.Bridge = value;
+    }
+
+    private static Slot Now => RunContext.Current.Get(() => new Slot());
 
     public static string Call(string className, string method, params string[] args) =>
         Bridge.Call(className, method, args);
+
+    /// <summary>The running game's bridge.</summary>
+    private sealed class Slot
+    {
+        public IMakerNative Bridge = new DesktopMakerNative();
+    }
 }
 
 /// <summary>

@@ -1,4 +1,5 @@
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Ui;
@@ -15,8 +16,8 @@ public sealed class UIManager
     public const string PathPrefix = "UI/";
 
     private static readonly LiveLog Log = LiveLog.For<UIManager>();
-    private static World? boundWorld;
-    private static UIManager? current;
+    /// <summary>The running game's registry and the world it is bound to (see <see cref="RunContext"/>).</summary>
+    private static Binding Now => RunContext.Current.Get(() => new Binding());
 
     /// <summary>Parent of every panel.</summary>
     public Transform canvasTrans;
@@ -40,27 +41,33 @@ public sealed class UIManager
     {
         get
         {
-            if (current is not null && !current.canvasTrans.SceneObject.IsDestroyed) return current;
-            var world = boundWorld ?? throw new InvalidOperationException("The panel registry is bound to no world.");
-            return current = new UIManager(world);
+            var now = Now;
+            if (now.Registry is { } current && !current.canvasTrans.SceneObject.IsDestroyed) return current;
+            var world = now.World ?? throw new InvalidOperationException("The panel registry is bound to no world.");
+            return now.Registry = new UIManager(world);
         }
     }
 
     /// <summary>True once the registry and its canvas exist.</summary>
-    public static bool Exists => current is not null && !current.canvasTrans.SceneObject.IsDestroyed;
+    public static bool Exists => Now.Registry is { } current && !current.canvasTrans.SceneObject.IsDestroyed;
 
     /// <summary>
     /// Raised when a panel is asked for whose template is not built into the game yet; the request is logged and
     /// takes effect once that panel exists.
     /// </summary>
-    public static event Action<string>? MissingPanelRequested;
+    public static event Action<string>? MissingPanelRequested
+    {
+        add => Now.MissingPanelRequested += value;
+        remove => Now.MissingPanelRequested -= value;
+    }
 
     /// <summary>Makes <paramref name="world"/> the one the registry lives in; the next use builds a fresh one.</summary>
     public static void Bind(World world)
     {
-        boundWorld = world;
-        current = null;
-        MissingPanelRequested = null;
+        var now = Now;
+        now.World = world;
+        now.Registry = null;
+        now.MissingPanelRequested = null;
     }
 
     public static string KeyOf<T>() where T : BasePanel => typeof(T).Name;
@@ -162,7 +169,7 @@ public sealed class UIManager
         if (template is null)
         {
             Log.Info("Panel {Panel} is not in the game yet; the request is noted", key);
-            MissingPanelRequested?.Invoke(key);
+            Now.MissingPanelRequested?.Invoke(key);
             return null;
         }
 
@@ -170,5 +177,12 @@ public sealed class UIManager
         var panel = obj.GetComponent<BasePanel>()
                     ?? throw new InvalidOperationException($"The template \"{PathPrefix}{key}\" has no panel on its root.");
         return panel;
+    }
+
+    private sealed class Binding
+    {
+        public World? World;
+        public UIManager? Registry;
+        public Action<string>? MissingPanelRequested;
     }
 }

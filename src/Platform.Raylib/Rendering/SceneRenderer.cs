@@ -58,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var reg = RenderRegistry.Of(world);
         Quality = GraphicsQualitySetting.Current;
+        sunShadowDrawn = false;
         DrawCalls = 0;
         Triangles = 0;
         shadowsDrawn = false;
@@ -71,6 +72,7 @@ public sealed partial class SceneRenderer : IDisposable
         // A full-window camera paints every pixel itself; otherwise start from black.
         if (first < 0) ClearBackground(Color.Black);
         first = Math.Max(0, first);
+        if (first < cameraOrder.Count) DrawSunShadow(reg, cameraOrder[first]);
         for (int i = first; i < cameraOrder.Count; i++) DrawCamera(cameraOrder[i], reg, clearDepth: true);
         foreach (var o in reg.Overlays) blood.Paint(o, GetScreenWidth(), GetScreenHeight());
         meshes.EndFrame();
@@ -152,7 +154,10 @@ public sealed partial class SceneRenderer : IDisposable
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
         foreach (var sh in AllShaders)
+        {
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
+            sh.SetSunShadow(sunShadowDrawn ? sunMap : null, s.ShadowStrength);
+        }
         if (Recording is { } r)
         {
             (r.View, r.Projection, r.Eye) = (cam.WorldToCameraMatrix, cam.ProjectionMatrix, cam.Transform.Position);
@@ -165,6 +170,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         streams.Dispose();
+        sunStreams.Dispose();
+        sunMap?.Dispose();
         textures.Dispose();
         blood.Dispose();
         UnloadTexture(dotTexture);

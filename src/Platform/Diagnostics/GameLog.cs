@@ -1,24 +1,26 @@
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Platform.Diagnostics;
 
-/// <summary>The platform log: stderr and a file in the data folder once the host configures it.</summary>
+/// <summary>
+/// The platform log: stderr and a file in the data folder once the host configures it. Each running game has its
+/// own (see <see cref="RunContext"/>).
+/// </summary>
 public static class GameLog
 {
-    private static ILoggerFactory factory = NullLoggerFactory.Instance;
+    private static ILoggerFactory factory => RunContext.Current.LogFactory;
 
     public static ILoggerFactory Factory => factory;
 
     /// <summary>
-    /// Configures the process-wide log (console on stderr, a file when a path is given, and a list of lines when
+    /// Configures the running game's log (console on stderr, a file when a path is given, and a list of lines when
     /// <paramref name="capture"/> is given: tests read it).
     /// </summary>
     public static void Configure(string? logFilePath, LogLevel minimum = LogLevel.Information, bool console = true,
         ICollection<string>? capture = null)
     {
-        var old = factory;
-        factory = LoggerFactory.Create(b =>
+        RunContext.Current.UseLog(LoggerFactory.Create(b =>
         {
             b.SetMinimumLevel(minimum);
             if (console)
@@ -29,14 +31,15 @@ public static class GameLog
 
             if (logFilePath is not null) b.AddProvider(new FileLoggerProvider(logFilePath));
             if (capture is not null) b.AddProvider(new ListLoggerProvider(capture));
-        });
-        if (!ReferenceEquals(old, NullLoggerFactory.Instance)) old.Dispose();
+        }), disposeReplaced: true);
     }
 
     /// <summary>Routes the log into a list (tests read what was logged).</summary>
     public static void CaptureTo(ICollection<string> lines)
     {
-        factory = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Trace).AddProvider(new ListLoggerProvider(lines)));
+        RunContext.Current.UseLog(
+            LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Trace).AddProvider(new ListLoggerProvider(lines))),
+            disposeReplaced: false);
     }
 
     public static ILogger For(string category) => factory.CreateLogger(category);

@@ -1,18 +1,22 @@
+using ZephMissions.Platform.Hosting;
+
 namespace ZephMissions.Platform.Storage;
 
 /// <summary>
-/// The process-wide saved values the game reads and writes everywhere. The host points <see cref="Store"/> at the
-/// player's database at start; until then it is an in-memory store, so tests and tools need no setup.
+/// The saved values the game reads and writes everywhere: the running game's store (see <see cref="RunContext"/>).
+/// The host points <see cref="Store"/> at the player's database at start; until then it is an in-memory store, so
+/// tests and tools need no setup.
 /// </summary>
 public static class Prefs
 {
-    private static IKeyValueStore store = new InMemoryKeyValueStore();
-    private static int atomicDepth;
+    private static IKeyValueStore store => RunContext.Current.Store;
+
+    private static AtomicDepth Depth => RunContext.Current.Get(() => new AtomicDepth());
 
     public static IKeyValueStore Store
     {
-        get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        get => RunContext.Current.Store;
+        set => RunContext.Current.Store = value;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
@@ -40,7 +44,7 @@ public static class Prefs
     /// <summary>Commits every write so far; inside <see cref="Atomic"/> the commit waits for the scope's end.</summary>
     public static void Save()
     {
-        if (atomicDepth == 0) store.Save();
+        if (Depth.Value == 0) store.Save();
     }
 
     /// <summary>
@@ -50,17 +54,28 @@ public static class Prefs
     /// </summary>
     public static AtomicWrite Atomic()
     {
-        atomicDepth++;
-        return new AtomicWrite();
+        var depth = Depth;
+        depth.Value++;
+        return new AtomicWrite(depth);
     }
 
     /// <summary>The scope <see cref="Atomic"/> opens; disposing the outermost one commits.</summary>
     public readonly struct AtomicWrite : IDisposable
     {
+        private readonly AtomicDepth? depth;
+
+        internal AtomicWrite(AtomicDepth depth) => this.depth = depth;
+
         public void Dispose()
         {
-            if (atomicDepth == 0 || --atomicDepth > 0) return;
+            if (depth is null || depth.Value == 0 || --depth.Value > 0) return;
             store.Save();
         }
+    }
+
+    /// <summary>How many <see cref="Atomic"/> scopes are open in the running game.</summary>
+    internal sealed class AtomicDepth
+    {
+        public int Value;
     }
 }

@@ -6,6 +6,7 @@ namespace ZephMissions.Game.Tests.App;
 /// The bot wins the campaign's levels on two seeds: each game is the real game process, headless, on the shipped
 /// level files with a fresh player, played through the bot's gamepad. Games run side by side.
 /// </summary>
+[Collection(OwnProcesses.Name)]
 public sealed class CampaignAutoplayTests
 {
     /// <summary>Levels the bot still loses on seed 1 or 2 (see the autoplay report in the README).</summary>

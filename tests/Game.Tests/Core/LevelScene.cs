@@ -15,6 +15,9 @@ namespace ZephMissions.Game.Tests.Core;
 /// </summary>
 internal sealed class LevelScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public LevelScene(int chosenLevel, params string[] levelYaml)
@@ -81,7 +84,7 @@ internal sealed class LevelScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }
 

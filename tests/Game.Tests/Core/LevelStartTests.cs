@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Core;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Tests.Core;
 
@@ -32,6 +33,7 @@ public class LevelStartTests
     [Fact]
     public void A_level_beyond_the_last_is_logged_and_the_last_level_is_played()
     {
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         using var scene = new LevelScene(4, ThreeLevels());

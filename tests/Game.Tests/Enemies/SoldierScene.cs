@@ -22,6 +22,9 @@ namespace ZephMissions.Game.Tests.Enemies;
 /// </summary>
 internal sealed class SoldierScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public SoldierScene(string levelYaml, int seed = 7)
@@ -129,7 +132,7 @@ internal sealed class SoldierScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

@@ -22,6 +22,9 @@ namespace ZephMissions.Game.Tests.Explosives;
 /// </summary>
 internal sealed class ExplosivesScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public ExplosivesScene(string extra = "", string enemies = "", float playerZ = -10f, int seed = 7)
@@ -89,7 +92,7 @@ internal sealed class ExplosivesScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

@@ -21,6 +21,9 @@ namespace ZephMissions.Game.Tests.Player;
 /// </summary>
 internal sealed class CommandoScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     /// <summary>An open yard: the player at the origin facing +Z, a wall ahead, a vault, cover, a rotary gun.</summary>
@@ -126,6 +129,6 @@ internal sealed class CommandoScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

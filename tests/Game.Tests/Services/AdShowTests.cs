@@ -1,5 +1,6 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Tests.Services;
 
@@ -149,16 +150,10 @@ public sealed class AdShowTests
     [InlineData("2024-02-30", "2024-03-10")]
     public void AdDayDiff_of_an_unreadable_date_is_zero_and_logged(string start, string end)
     {
+        using var run = RunContext.Install();
         var lines = new List<string>();
         GameLog.CaptureTo(lines);
-        try
-        {
-            Assert.Equal(0, AdShow.AdDayDiff(start, end));
-            Assert.Contains(lines, l => l.Contains("Cannot count days", StringComparison.Ordinal));
-        }
-        finally
-        {
-            GameLog.Configure(null, console: false);
-        }
+        Assert.Equal(0, AdShow.AdDayDiff(start, end));
+        Assert.Contains(lines, l => l.Contains("Cannot count days", StringComparison.Ordinal));
     }
 }

@@ -1,10 +1,14 @@
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Services;
 
 public sealed class AdsManagerTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 1f / 60f;
     private readonly World world = new();
     private readonly AdsManager ads;
@@ -25,10 +29,10 @@ public sealed class AdsManagerTests : IDisposable
     {
         world.Dispose();
         AdsManager.IsAndroid = false;
-        MakerNative.Bridge = new DesktopMakerNative();
         gameConfigs.ForMobile = true;
         gameConfigs.playStoreVersion = "0.1";
         gameConfigs.currentLevelNumberU5 = 0;
+        run.Dispose();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using ZephMissions.Game.App;
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -7,19 +8,21 @@ namespace ZephMissions.Game.Tests.Services;
 
 public sealed class BKMusicTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 1f / 60f;
     private World world;
 
     public BKMusicTests()
     {
-        Prefs.Store = new InMemoryKeyValueStore();
         world = NewWorld();
     }
 
     public void Dispose()
     {
         world.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private static World NewWorld()

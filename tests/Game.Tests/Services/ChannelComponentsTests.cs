@@ -1,11 +1,15 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Services;
 
 public sealed class ChannelComponentsTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly World world = new();
     private readonly RecordingChannel.Installed installed = RecordingChannel.Install();
     private readonly List<string> log = [];
@@ -16,7 +20,7 @@ public sealed class ChannelComponentsTests : IDisposable
     {
         world.Dispose();
         installed.Dispose();
-        GameLog.Configure(null, console: false);
+        run.Dispose();
     }
 
     // Only the template at the registered path exists; its host object carries the given tag.

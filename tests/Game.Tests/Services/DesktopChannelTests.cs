@@ -1,11 +1,15 @@
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Services;
 
 public sealed class DesktopChannelTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 1f / 60f;
     private readonly World world = new();
     private readonly FakeBrowser browser = new();
@@ -29,7 +33,7 @@ public sealed class DesktopChannelTests : IDisposable
     {
         ServicesSetup.Uninstall();
         world.Dispose();
-        GameLog.Configure(null, console: false);
+        run.Dispose();
     }
 
     private void StepSeconds(float seconds)

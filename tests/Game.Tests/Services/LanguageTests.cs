@@ -1,19 +1,21 @@
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Services;
 
 public sealed class LanguageTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly World world = new();
-    private readonly SystemLanguage savedDevice = DeviceLanguage.Current;
 
     public void Dispose()
     {
         world.Dispose();
-        DeviceLanguage.Current = savedDevice;
         LanguageManager.mLanguage = Language.English;
-        AdShow.Uninstall();
+        run.Dispose();
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using ZephMissions.Game.Services;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 using ZephMissions.Platform.Time;
@@ -8,14 +9,15 @@ namespace ZephMissions.Game.Tests.Services;
 
 public sealed class SoundSwitchTests : IDisposable
 {
-    private readonly World world = new(new GameRandom(7));
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
 
-    public SoundSwitchTests() => Prefs.Store = new InMemoryKeyValueStore();
+    private readonly World world = new(new GameRandom(7));
 
     public void Dispose()
     {
         world.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private SoundBtn CreateSwitch()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ZephMissions.Game.Services;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 
 namespace ZephMissions.Game.Tests.Services;
 
@@ -17,20 +18,14 @@ public sealed class SystemBrowserTests
     [InlineData("")]
     public void Anything_but_a_web_address_is_refused_and_logged(string url)
     {
+        using var run = RunContext.Install();
         var lines = new List<string>();
         GameLog.CaptureTo(lines);
         var started = new List<ProcessStartInfo>();
-        try
-        {
-            var browser = new SystemBrowser(DesktopSystem.Linux, i => { started.Add(i); return true; });
-            Assert.False(browser.Open(url));
-            Assert.Empty(started);
-            Assert.Contains(lines, l => l.Contains("Not opening", StringComparison.Ordinal));
-        }
-        finally
-        {
-            GameLog.Configure(null, console: false);
-        }
+        var browser = new SystemBrowser(DesktopSystem.Linux, i => { started.Add(i); return true; });
+        Assert.False(browser.Open(url));
+        Assert.Empty(started);
+        Assert.Contains(lines, l => l.Contains("Not opening", StringComparison.Ordinal));
     }
 
     [Theory]

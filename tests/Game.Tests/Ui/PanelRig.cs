@@ -24,6 +24,9 @@ namespace ZephMissions.Game.Tests.Ui;
 /// </summary>
 internal sealed class PanelRig : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
     public static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0);
 
@@ -138,8 +141,7 @@ internal sealed class PanelRig : IDisposable
         World.Dispose();
         channel.Dispose();
         BrawnManager.ResetForTests();
-        LevelSaves.Current = new MemoryLevelSaves();
-        Prefs.Store = new InMemoryKeyValueStore();
         LanguageManager.mLanguage = Language.English;
+        run.Dispose();
     }
 }

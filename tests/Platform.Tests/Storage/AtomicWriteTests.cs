@@ -1,3 +1,4 @@
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Storage;
 
 namespace ZephMissions.Platform.Tests.Storage;
@@ -5,12 +6,14 @@ namespace ZephMissions.Platform.Tests.Storage;
 /// <summary>Writes made inside an atomic scope reach the disk in one commit at its end, however many saves they ask for.</summary>
 public sealed class AtomicWriteTests : IDisposable
 {
-    private readonly IKeyValueStore before = Prefs.Store;
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly InMemoryKeyValueStore store = new();
 
     public AtomicWriteTests() => Prefs.Store = store;
 
-    public void Dispose() => Prefs.Store = before;
+    public void Dispose() => run.Dispose();
 
     [Fact]
     public void Saves_inside_nested_scopes_are_one_commit_at_the_outermost_end_and_saves_outside_commit_at_once()

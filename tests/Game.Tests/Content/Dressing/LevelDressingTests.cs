@@ -15,8 +15,13 @@ using ZephMissions.Platform.Time;
 
 namespace ZephMissions.Game.Tests.Content.Dressing;
 
-public class LevelDressingTests
+public sealed class LevelDressingTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
+    public void Dispose() => run.Dispose();
+
     private static string LevelFolder([CallerFilePath] string here = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../../data/levels"));
 

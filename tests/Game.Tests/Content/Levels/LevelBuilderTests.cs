@@ -4,6 +4,7 @@ using ZephMissions.Game.Content.Levels;
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Tests.Content.Levels;
@@ -77,6 +78,7 @@ public class LevelBuilderTests
     [Fact]
     public void Registered_features_get_each_of_their_objects_with_its_entry_and_the_rest_is_logged()
     {
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         var barrels = new List<(SceneObject Obj, BarrelData Data)>();

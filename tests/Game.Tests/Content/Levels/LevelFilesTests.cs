@@ -28,6 +28,7 @@ public class LevelFilesTests
     public void Each_level_builds_and_plays_through_its_waves(int id)
     {
         var level = Catalog.Value.Get(id)!;
+        using var run = RunContext.Install();
         LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
         using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
         var host = new HeadlessHost(world);
@@ -57,7 +58,6 @@ public class LevelFilesTests
         }
 
         Assert.Equal(GameManager.GameStates.At_LC, GameManager.myScript!.CurrentGameState);
-        LevelSaves.Current = new MemoryLevelSaves();
     }
 
     [Fact]

@@ -85,12 +85,12 @@ internal static class LevelFuzz
             for (int i = 1; i < id; i++) levels.Add(new ZephMissions.Game.Content.Levels.Model.LevelData());
             levels.Add(result.Level);
             var catalog = LevelCatalog.Of(levels.ToArray());
+            using var run = RunContext.Install();
             LevelSaves.Current = new MemoryLevelSaves { TempLevelId = id };
             using var world = GameFrameOrder.NewWorld(new ZephMissions.Platform.Time.GameRandom(1));
             var host = new HeadlessHost(world);
             GameScene.Build(world, catalog);
             host.Step(frames);
-            LevelSaves.Current = new MemoryLevelSaves();
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -9,6 +9,7 @@ namespace ZephMissions.Game.Tests.Core.Save;
 /// save file: whatever the moment, the reopened save is the state after a whole number of the player's actions,
 /// never coins spent without the item, nor an item without its price, nor a reward and not its mark.
 /// </summary>
+[Collection(OwnProcesses.Name)]
 public sealed class PurchaseCrashTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zeph-purchases-").FullName;

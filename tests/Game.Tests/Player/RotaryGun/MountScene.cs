@@ -21,6 +21,9 @@ namespace ZephMissions.Game.Tests.Player.RotaryGun;
 /// </summary>
 internal sealed class MountScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = VulcanManager.ReferenceFrame;
 
     public MountScene(float mountYaw = 0f, float? playerYaw = null)
@@ -118,6 +121,6 @@ internal sealed class MountScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

@@ -15,6 +15,9 @@ namespace ZephMissions.Game.Tests.Player.Tutorial;
 /// </summary>
 internal sealed class HelpRig : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public static readonly string[] Controls =
     [
         "JoyStick_Movement", "JoyStick_Fire", "TouchPad", "Btn_Sniper", "Btn_Grenade", "Btn_FireBottle",
@@ -77,6 +80,6 @@ internal sealed class HelpRig : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

@@ -1,21 +1,25 @@
 using System.Numerics;
+using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player.Tutorial;
 using ZephMissions.Game.Tests.Player.Weapons;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Controls;
 using ZephMissions.Platform.Ui.Drawing;
-using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Tests.Player.Tutorial;
 
 /// <summary>The hints over the real combat HUD: where they sit, and that presses still reach the controls.</summary>
 public sealed class HintLayoutTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly GunRange range = new(magazine: 30, bulletDelay: 0.125f);
     private readonly ScriptedInputSource source = new() { ScreenSize = new Vector2(1920, 1080) };
     private readonly UiSystem ui;
@@ -37,7 +41,7 @@ public sealed class HintLayoutTests : IDisposable
     public void Dispose()
     {
         range.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     private static UiRect RectOf(SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect;

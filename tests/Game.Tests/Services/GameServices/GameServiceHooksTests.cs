@@ -1,6 +1,7 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Services.GameServices;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -8,6 +9,9 @@ namespace ZephMissions.Game.Tests.Services.GameServices;
 
 public sealed class GameServiceHooksTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly InMemoryKeyValueStore store = new();
     private readonly World world = new();
 
@@ -16,7 +20,7 @@ public sealed class GameServiceHooksTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private GSConfig StartConfig()

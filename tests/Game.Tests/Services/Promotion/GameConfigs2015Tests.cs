@@ -2,6 +2,7 @@ using System.Net;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Services.Promotion;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -9,6 +10,9 @@ namespace ZephMissions.Game.Tests.Services.Promotion;
 
 public sealed class GameConfigs2015Tests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly InMemoryKeyValueStore store = new();
     private readonly World world = new();
     private readonly GameLoopQueue loop;
@@ -27,7 +31,7 @@ public sealed class GameConfigs2015Tests : IDisposable
         world.Dispose();
         reports.Dispose();
         server.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private GameConfigs2015 Start()
@@ -142,19 +146,12 @@ public sealed class GameConfigs2015Tests : IDisposable
     public void The_menu_page_of_the_dispatcher_reports_the_native_referrer()
     {
         MakerNative.Bridge = new ReferrerNative();
-        try
-        {
-            var service = Start();
-            var dispatcher = service.SceneObject.AddComponent<gameConfigs>();
-            dispatcher.runActions(gameConfigs.MENU_page, 1);
-            server.Answer(HttpStatusCode.OK);
-            Settle();
-            Assert.Equal(["/gamedownload/download.php?download_from=partner&download_to=com.zeph.missions&d_type=video"], server.Asked);
-        }
-        finally
-        {
-            MakerNative.Bridge = new DesktopMakerNative();
-        }
+        var service = Start();
+        var dispatcher = service.SceneObject.AddComponent<gameConfigs>();
+        dispatcher.runActions(gameConfigs.MENU_page, 1);
+        server.Answer(HttpStatusCode.OK);
+        Settle();
+        Assert.Equal(["/gamedownload/download.php?download_from=partner&download_to=com.zeph.missions&d_type=video"], server.Asked);
     }
 
     private sealed class ReferrerNative : IMakerNative

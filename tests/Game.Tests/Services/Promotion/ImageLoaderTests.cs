@@ -1,6 +1,7 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Services.Promotion;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -8,6 +9,9 @@ namespace ZephMissions.Game.Tests.Services.Promotion;
 
 public sealed class ImageLoaderTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 0.05f;
     private readonly InMemoryKeyValueStore store = new();
     private readonly World world = new();
@@ -32,7 +36,7 @@ public sealed class ImageLoaderTests : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using ZephMissions.Game.Core;
 using ZephMissions.Game.Services;
 using ZephMissions.Game.Services.Promotion;
 using ZephMissions.Game.Services.Social;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Storage;
 
@@ -9,6 +10,9 @@ namespace ZephMissions.Game.Tests.Services.Social;
 
 public sealed class RatePromptTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private const float Frame = 0.1f;
     private readonly InMemoryKeyValueStore store = new();
     private readonly World world = new();
@@ -35,8 +39,7 @@ public sealed class RatePromptTests : IDisposable
     {
         world.Dispose();
         GameConfigs2015.ClearPromotionValues();
-        MakerNative.Bridge = new DesktopMakerNative();
-        Prefs.Store = new InMemoryKeyValueStore();
+        run.Dispose();
     }
 
     private void Run(float seconds)

@@ -1,18 +1,22 @@
 using System.Numerics;
+using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Tests.Player.Weapons;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Controls;
 using ZephMissions.Platform.Ui.Drawing;
-using PlayerStates = ZephMissions.Game.Player.TPS_Controls.PlayerStates;
 
 namespace ZephMissions.Game.Tests.Ui.Hud;
 
 public sealed class HudLayoutTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly GunRange range = new(magazine: 30, bulletDelay: 0.125f);
     private readonly ScriptedInputSource source = new() { ScreenSize = new Vector2(1920, 1080) };
     private readonly UiSystem ui;
@@ -20,7 +24,6 @@ public sealed class HudLayoutTests : IDisposable
 
     public HudLayoutTests()
     {
-        LevelSaves.Current = new MemoryLevelSaves();
         range.World.AddSystem(new InputSystem(source));
         ui = range.World.AddSystem(new UiSystem());
         range.Player.SceneObject.AddComponent<PlayerManager>();
@@ -32,7 +35,7 @@ public sealed class HudLayoutTests : IDisposable
     public void Dispose()
     {
         range.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     private Vector2 CentreOf(SceneObject obj) => obj.GetComponent<RectTransform>()!.ScreenRect.Center;

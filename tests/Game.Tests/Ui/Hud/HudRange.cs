@@ -3,6 +3,7 @@ using ZephMissions.Game.Player;
 using ZephMissions.Game.Tests.Player.Weapons;
 using ZephMissions.Game.Tests.Services;
 using ZephMissions.Game.Ui.Hud;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Controls;
@@ -15,6 +16,9 @@ namespace ZephMissions.Game.Tests.Ui.Hud;
 /// </summary>
 internal sealed class HudRange : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly RecordingChannel.Installed channel = RecordingChannel.Install();
 
     public HudRange(int magazine = 30, float bulletDelay = 0.125f, bool sniper = false, float frame = GunRange.Frame)
@@ -71,6 +75,6 @@ internal sealed class HudRange : IDisposable
     {
         Range.Dispose();
         channel.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 }

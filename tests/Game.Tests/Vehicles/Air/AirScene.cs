@@ -22,6 +22,9 @@ namespace ZephMissions.Game.Tests.Vehicles.Air;
 /// </summary>
 internal sealed class AirScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public AirScene(string levelYaml, int seed = 7)
@@ -86,7 +89,7 @@ internal sealed class AirScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

@@ -24,6 +24,9 @@ namespace ZephMissions.Game.Tests.Vehicles.Ground;
 /// </summary>
 internal sealed class VehicleScene : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     public const float Frame = 1f / 64f;
 
     public VehicleScene(string levelYaml, int seed = 7, bool explosives = false)
@@ -106,7 +109,7 @@ internal sealed class VehicleScene : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     public static string F(float v) => v.ToString(CultureInfo.InvariantCulture);

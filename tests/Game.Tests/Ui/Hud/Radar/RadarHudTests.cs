@@ -3,6 +3,7 @@ using ZephMissions.Game.Core;
 using ZephMissions.Game.Tests.Player.Weapons;
 using ZephMissions.Game.Ui.Hud;
 using ZephMissions.Game.Ui.Hud.Radar;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Controls;
@@ -12,13 +13,15 @@ namespace ZephMissions.Game.Tests.Ui.Hud.Radar;
 /// <summary>The radar as the combat HUD builds it, on a 1920 × 1080 screen.</summary>
 public sealed class RadarHudTests : IDisposable
 {
+    /// <summary>The saves, log and facades of this test only.</summary>
+    private readonly RunContext.Scope run = RunContext.Install();
+
     private readonly GunRange range = new();
     private readonly UiSystem ui;
     private readonly PlayAreaManager hud;
 
     public RadarHudTests()
     {
-        LevelSaves.Current = new MemoryLevelSaves();
         range.World.AddSystem(new InputSystem(new ScriptedInputSource { ScreenSize = new Vector2(1920, 1080) }));
         ui = range.World.AddSystem(new UiSystem());
         range.Player.SceneObject.AddComponent<PlayerManager>();
@@ -29,7 +32,7 @@ public sealed class RadarHudTests : IDisposable
     public void Dispose()
     {
         range.Dispose();
-        LevelSaves.Current = new MemoryLevelSaves();
+        run.Dispose();
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Ui.Hud.Radar;
 using ZephMissions.Platform.Diagnostics;
+using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Ui;
 using static ZephMissions.Game.Tests.Ui.Hud.Radar.RadarScene;
 
@@ -67,6 +68,7 @@ public class RadarMarkerTests
         using var scene = new RadarScene();
         scene.World.Destroy(scene.Radar.SceneObject);
         scene.Host.Step();
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         var marker = scene.Tracked(Vector3.One);
@@ -79,6 +81,7 @@ public class RadarMarkerTests
     public void Two_radars_in_one_scene_are_reported_and_neither_is_used()
     {
         using var scene = new RadarScene();
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         scene.BuildRadar(scene.World.CreateCanvas("Second").Transform, 200f);
@@ -101,6 +104,7 @@ public class RadarMarkerTests
     [Fact]
     public void A_radar_missing_its_parts_says_which()
     {
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         using var scene = new RadarScene();
@@ -115,6 +119,7 @@ public class RadarMarkerTests
     public void A_marker_without_a_sprite_is_reported()
     {
         using var scene = new RadarScene();
+        using var run = RunContext.Install();
         var log = new List<string>();
         GameLog.CaptureTo(log);
         scene.World.CreateObject("Bare").AddComponent<MapMarker>();
