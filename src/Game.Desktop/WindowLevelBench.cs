@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ZephMissions.Game.App;
 using ZephMissions.Game.App.Autoplay;
+using ZephMissions.Platform.Raylib.Bench;
 using ZephMissions.Platform.Raylib.Hosting;
 using ZephMissions.Platform.Time;
 
@@ -32,6 +33,8 @@ internal static class WindowLevelBench
         });
         app.Input.Device ??= host.Input;
         var samples = new FrameSamples(frames);
+        var recordPath = Environment.GetEnvironmentVariable("ZEPH_BENCH_RECORD");
+        FrameRecording? recording = null;
         double firstFrameSeconds = 0, levelStartSeconds = 0;
         host.FramePresented += h =>
         {
@@ -42,6 +45,10 @@ internal static class WindowLevelBench
             }
 
             if (h.FrameCount > WarmUpFrames) samples.Record(h);
+            // The last frame is written down for the bare drawing program.
+            if (string.IsNullOrEmpty(recordPath)) return;
+            if (h.FrameCount == WarmUpFrames + frames - 1) h.Renderer!.Recording = h.Painter!.Recording = recording = new FrameRecording();
+            else if (recording is not null && h.FrameCount == WarmUpFrames + frames) recording.Save(recordPath);
         };
         int code = host.Run();
         if (code != 0) return code;

@@ -5,9 +5,9 @@ namespace ZephMissions.EndToEnd;
 
 /// <summary>
 /// The fight's feedback in the real window, while the scripted player fights level 3: the hit marker round the
-/// crosshair as his shots land, and the red wedge pointing to a soldier who hurt him. The state dump says when
-/// each is up; the screenshot taken then must show it in its place (kept under e2e-shots beside the test
-/// assembly).
+/// crosshair as his shots land, the red wedge pointing to a soldier who hurt him, and the warning plate over the
+/// crosshair when a grenade or fire bomb lands near him. The state dump says when each is up; the screenshot
+/// taken then must show it in its place (kept under e2e-shots beside the test assembly).
 /// </summary>
 public sealed class FightFeedbackTests(ITestOutputHelper output)
 {
@@ -17,7 +17,7 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
     private const double Scale = 720.0 / 1080.0;
 
     [WindowFact]
-    public void The_hit_marker_and_the_damage_wedge_show_in_the_window_as_the_fight_goes()
+    public void The_hit_marker_the_damage_wedge_and_the_grenade_warning_show_in_the_window_as_the_fight_goes()
     {
         using var display = XvfbDisplay.Start();
         using var game = GameProcess.Start(display, "--lang en --level 3 --autoplay --seed 1");
@@ -30,7 +30,11 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
             var wedge = Shoot(game, s => Hud(s) is { } h && h.GetProperty("DamageBearings").GetArrayLength() > 0,
                 "feedback-damage-wedge", (path, state) => WedgeShows(game, path, state));
             Assert.True(wedge is not null, "no screenshot showed the damage wedge");
-            output.WriteLine($"hit marker: {marker}\ndamage wedge: {wedge}");
+
+            var warning = Shoot(game, s => Hud(s) is { } h && h.GetProperty("GrenadeWarning").GetBoolean(),
+                "feedback-grenade-warning", (path, _) => WarningShows(game, path));
+            Assert.True(warning is not null, "no screenshot showed the grenade warning");
+            output.WriteLine($"hit marker: {marker}\ndamage wedge: {wedge}\ngrenade warning: {warning}");
         }
         finally
         {
@@ -92,6 +96,18 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
         int x = (int)Math.Round(640 + Math.Sin(bearing) * ring), y = (int)Math.Round(360 - Math.Cos(bearing) * ring);
         var c = game.PixelAt(path, x, y);
         return c.R > 120 && c.R > c.G + 50 && c.R > c.B + 50;
+    }
+
+    /// <summary>
+    /// The warning's plate over the crosshair shows its amber icon at the left and its light amber words beside it.
+    /// </summary>
+    private static bool WarningShows(GameProcess game, string path)
+    {
+        // The plate is 520 × 84 canvas units, 170 over the centre; its icon's middle is 46 in from its left edge.
+        int y = (int)Math.Round(360 - 170 * Scale), iconX = (int)Math.Round(640 + (46 - 260) * Scale);
+        int icon = game.Pixels(path, iconX - 4, y - 4, 9, 9).Count(c => c.R > 200 && c.G is > 120 and < 210 && c.B < 110);
+        int words = game.Pixels(path, 560, y - 10, 200, 20).Count(c => c.R > 220 && c.G > 160 && c.B < 150);
+        return icon >= 10 && words >= 20;
     }
 
     private static JsonElement? Hud(JsonElement state) =>

@@ -117,13 +117,18 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>The colour of one pixel of a screenshot (red, green, blue 0 … 255).</summary>
-    public (int R, int G, int B) PixelAt(string png, int x, int y)
+    public (int R, int G, int B) PixelAt(string png, int x, int y) => Pixels(png, x, y, 1, 1)[0];
+
+    /// <summary>The colours of a rectangle of a screenshot, row by row (red, green, blue 0 … 255).</summary>
+    public IReadOnlyList<(int R, int G, int B)> Pixels(string png, int x, int y, int width, int height)
     {
-        var (code, output) = display.Tool("convert", $"\"{png}\" -crop 1x1+{x}+{y} -depth 8 txt:-");
-        var match = System.Text.RegularExpressions.Regex.Match(output, @"\((\d+),(\d+),(\d+)");
-        if (code != 0 || !match.Success) throw new InvalidOperationException($"no pixel at {x},{y} of {png}: {output}");
-        int Channel(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-        return (Channel(1), Channel(2), Channel(3));
+        var (code, output) = display.Tool("convert", $"\"{png}\" -crop {width}x{height}+{x}+{y} -depth 8 txt:-");
+        var matches = System.Text.RegularExpressions.Regex.Matches(output, @"^\d+,\d+: \((\d+),(\d+),(\d+)",
+            System.Text.RegularExpressions.RegexOptions.Multiline);
+        if (code != 0 || matches.Count == 0) throw new InvalidOperationException($"no pixels at {x},{y} of {png}: {output}");
+        static int Channel(System.Text.RegularExpressions.Match m, int group) =>
+            int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+        return [.. matches.Select(m => (Channel(m, 1), Channel(m, 2), Channel(m, 3)))];
     }
 
     /// <summary>A screenshot of the whole display as a PNG file.</summary>

@@ -13,6 +13,15 @@ internal static class StateReading
     /// </summary>
     public static string? Click(GameProcess game, string panel, string button, string? shot)
     {
+        var b = Settled(game, panel, button);
+        string? path = shot is null ? null : game.Screenshot(shot);
+        game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));
+        return path;
+    }
+
+    /// <summary>Waits for the panel to show the button where it stays (the same place in two dumps one after the other).</summary>
+    public static JsonElement Settled(GameProcess game, string panel, string button)
+    {
         JsonElement state;
         double frame = double.NegativeInfinity;
         for (string? last = null; ;)
@@ -23,14 +32,9 @@ internal static class StateReading
             frame = Num(state, "frame");
             var at = ButtonOf(state, panel, button)!.Value;
             string place = $"{Num(at, "X")},{Num(at, "Y")},{Num(at, "Width")},{Num(at, "Height")}";
-            if (place == last) break;
+            if (place == last) return at;
             last = place;
         }
-
-        string? path = shot is null ? null : game.Screenshot(shot);
-        var b = ButtonOf(state, panel, button)!.Value;
-        game.Click((int)(Num(b, "CenterX")), (int)(Num(b, "CenterY")));
-        return path;
     }
 
     /// <summary>Closes a popup if it is up (it may already have gone by itself).</summary>

@@ -168,7 +168,9 @@ public sealed partial class GameApp : IDisposable
             app.Dump = world.AddSystem(new StateDump(world, dumpPath));
             app.Dump.AddSection(Ui.PanelProbe.DumpSection);
             app.Dump.AddSection(Ui.Hud.HudProbe.DumpSection);
+            app.Dump.AddSection(Enemies.CoverProbe.DumpSection(world));
             app.Dump.AddSection(notice.DumpSection);
+            app.Dump.AddSection(() => Ui.MenuFocus.DumpSection(world));
             app.Dump.AddSection(() => ("video", ZephMissions.Game.Services.Overlays.OverlayProbe.Video(services.Videos)));
             app.Dump.AddSection(() => ("toasts", ZephMissions.Game.Services.Overlays.OverlayProbe.Toasts(services.Toasts)));
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Ui.Home;
 using ZephMissions.Game.Ui.InLevel;
 using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Input;
@@ -13,7 +14,8 @@ namespace ZephMissions.Game.Ui;
 /// The menus by keyboard and pad: in the panel on top, the arrows or the d-pad move a visible focus to the nearest
 /// control that way (Tab and Shift+Tab step through them in reading order), Enter, Space or A presses the focused
 /// one (on a bar, left and right move its value), and Esc or B goes back through the panel's close, no or OK
-/// button (B resumes from the pause menu; in a fight Esc stays the pause key). The focus shows from the first such
+/// button (B resumes from the pause menu, a result panel goes home, the home screen asks whether to quit; in a
+/// fight Esc stays the pause key). The focus shows from the first such
 /// key and goes when the mouse is used. With only the level's overlay up, the keys belong to the fight.
 /// </summary>
 public sealed class MenuFocus(World world) : IWorldSystem
@@ -21,8 +23,8 @@ public sealed class MenuFocus(World world) : IWorldSystem
     /// <summary>Above the panels, under the video and the toasts.</summary>
     public const int SortOrder = 900;
 
-    /// <summary>The buttons that take a panel back, the first one found in this order.</summary>
-    public static readonly string[] BackButtons = ["closeBtn", "noBtn", "okBtm", "getBtn"];
+    /// <summary>The buttons that take a panel back, the first one found in this order (a result panel's is home).</summary>
+    public static readonly string[] BackButtons = ["closeBtn", "noBtn", "okBtm", "getBtn", "homeBtn"];
 
     private RectTransform? ring;
     private BasePanel? panel;
@@ -142,7 +144,9 @@ public sealed class MenuFocus(World world) : IWorldSystem
             var close = BackButtons.Select(n => controls.OfType<Button>().FirstOrDefault(b => b.SceneObject.Name == n))
                 .FirstOrDefault(b => b is not null);
             if (top is PausePanel) close = controls.OfType<Button>().FirstOrDefault(b => b.SceneObject.Name == "resumeBtn");
-            close?.Click();
+            if (close is not null) close.Click();
+            // Back from the home screen is leaving the game: the quit prompt, as the settings' quit button asks it.
+            else if (top is MainPanel) UIManager.instance.GetPanel<ExitPanel>().ShowPanel();
             return;
         }
 
@@ -194,6 +198,18 @@ public sealed class MenuFocus(World world) : IWorldSystem
         var centre = new Vector2(r.Center.X, canvas.ScreenSize.Y - r.Center.Y) / scale;
         // Only a move relays the UI out; the focus standing still costs nothing.
         if (ring.AnchoredPosition != centre || ring.SizeDelta != size) ring.Set(Vector2.Zero, Vector2.Zero, centre, size, new Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>
+    /// The section the state dump writes under "menu": the focused control while the focus shows, and each action's
+    /// keys as the binding table holds them now.
+    /// </summary>
+    public static (string Key, object? Value) DumpSection(World world)
+    {
+        var focus = Of(world) is { Shown: true, Focused: { IsDestroyed: false } f } ? f.SceneObject.Name : null;
+        var keys = world.GetSystem<InputSystem>()?.Bindings.Actions
+            .ToDictionary(a => a.Action.ToString(), a => a.Keys.Select(k => k.ToString()).ToArray());
+        return ("menu", new Dictionary<string, object?> { ["focus"] = focus, ["keys"] = keys });
     }
 
     private RectTransform BuildRing()

@@ -9,7 +9,7 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 /// switch, and distance fog. Fronts are clockwise (the game's convention), which GL calls back faces. One variant
 /// samples a texture, the other draws colours alone.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed unsafe class LitShader : IDisposable
 {
     // What raylib feeds every vertex shader.
     private const string VertexInputs = """
@@ -55,21 +55,46 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string VertexSource = VertexInputs + """
+        uniform mat4 lightVP;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec4 fragSunPosition;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            // Where the sun's map sees this corner, nudged off the surface so it does not shade itself.
+            fragSunPosition = lightVP * vec4(fragPosition + fragNormal * 0.05, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string FragmentSource = "#version 330\n" + SceneLight + SurfaceInputs + """
+    // The sun's shadow (high quality): one filtered compare against the sun's depth map (OpenGL blends the four
+    // nearest texels' answers, which softens the edges), fading out towards the map's border and on faces turned
+    // away from the sun (the sun lights those not at all).
+    private const string SunShadow = """
+        uniform sampler2DShadow shadowMap;
+        uniform float shadowStrength;
+        in vec4 fragSunPosition;
+        float sunShadow(vec3 n)
+        {
+            if (shadowStrength <= 0.0) return 0.0;
+            float facing = dot(n, normalize(-lightDir));
+            if (facing <= 0.0) return 0.0;
+            vec3 c = fragSunPosition.xyz / fragSunPosition.w * 0.5 + 0.5;
+            float reach = max(abs(c.x - 0.5), abs(c.y - 0.5)) * 2.0;
+            if (reach >= 1.0 || c.z >= 1.0) return 0.0;
+            float lit = texture(shadowMap, vec3(c.xy, c.z - 0.0004));
+            return (1.0 - lit) * shadowStrength * smoothstep(0.0, 0.15, facing) * (1.0 - smoothstep(0.8, 1.0, reach));
+        }
+
+        """;
+
+    private const string FragmentSource = "#version 330\n" + SceneLight + SurfaceInputs + SunShadow + """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -83,7 +108,9 @@ internal sealed class LitShader : IDisposable
                 vec3 n = normalize(fragNormal);
                 // Our fronts wind clockwise, so GL's "front facing" is the back of the surface.
                 if (gl_FrontFacing) n = -n;
-                rgb = base.rgb * sunAndSky(n) + highlight(n, fragPosition);
+                // In the shadow the surface loses the sun's highlight and darkens as far as ground shadows do.
+                float shade = sunShadow(n);
+                rgb = (base.rgb * sunAndSky(n) + highlight(n, fragPosition) * (1.0 - min(shade * 4.0, 1.0))) * (1.0 - shade);
             }
             rgb += emission;
             finalColor = vec4(mix(rgb, fogColor, fogAt(fragPosition)), base.a);
@@ -130,7 +157,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int locLightDir, locLightColor, locAmbient, locViewPos, locFogColor, locFogDensity;
-    private readonly int locEmission, locUnlit;
+    private readonly int locEmission, locUnlit, locLightVP, locShadowStrength;
     private Vector3 lastEmission = new(-1);
     private float lastUnlit = -1f;
 
@@ -154,6 +181,11 @@ internal sealed class LitShader : IDisposable
         locFogDensity = GetShaderLocation(Shader, "fogDensity");
         locEmission = GetShaderLocation(Shader, "emission");
         locUnlit = GetShaderLocation(Shader, "unlit");
+        locLightVP = GetShaderLocation(Shader, "lightVP");
+        locShadowStrength = GetShaderLocation(Shader, "shadowStrength");
+        // Raylib binds a material's maps to their samplers on every draw: the sun's map rides in the last slot.
+        int locShadowMap = GetShaderLocation(Shader, "shadowMap");
+        if (locShadowMap >= 0) Shader.Locs[(int)ShaderLocationIndex.MapBrdf] = locShadowMap;
         Material = LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -180,6 +212,15 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, locFogColor, fogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, locFogDensity, fogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The sun's shadow for this frame's draws (per-pixel variant only); none without a map.</summary>
+    public void SetSunShadow(SunShadowMap? map, float strength)
+    {
+        if (locLightVP < 0) return;
+        Material.Maps[(int)MaterialMapIndex.Brdf].Texture = map?.DepthTexture ?? default;
+        SetShaderValue(Shader, locShadowStrength, map is null ? 0f : strength, ShaderUniformDataType.Float);
+        if (map is not null) SetShaderValueMatrix(Shader, locLightVP, map.ViewProjection.ToRl());
     }
 
     /// <summary>Sets the per-surface switches, skipping the uniform calls when nothing changed.</summary>

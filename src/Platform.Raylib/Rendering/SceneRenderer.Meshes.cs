@@ -135,6 +135,7 @@ public sealed partial class SceneRenderer
         map->Texture = texture is null ? whiteTexture : textures.Get(texture);
         sh.SetSurface(emission.Rgb(), unlit);
         DrawMesh(gpu, sh.Material, model.ToRl());
+        Recording?.AddDraw(gpu, pass, color, texture is not null, unlit, model);
         DrawCalls++;
         Triangles += gpu.TriangleCount;
     }

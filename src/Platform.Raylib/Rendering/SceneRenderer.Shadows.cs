@@ -10,9 +10,10 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 /// <summary>
 /// Shadows laid flat on the ground along the sun: every moving thing (soldiers, vehicles, aircraft, pickups) is
 /// squashed onto the ground each frame, merged into a few buffers; the level's own geometry is squashed once per
-/// sun direction. At low quality only the props of the level (pieces up to <see cref="PropHeight"/> tall and
-/// <see cref="PropWidth"/> wide) keep theirs; at high the buildings and walls cast theirs too. A pixel is darkened
-/// once however many shadows cover it.
+/// sun direction. These are the shadows of low quality, where only the props of the level (pieces up to
+/// <see cref="PropHeight"/> tall and <see cref="PropWidth"/> wide) keep theirs; high quality has the sun's own
+/// shadows instead (and these, buildings and walls included, only where OpenGL cannot draw the sun's map). A pixel
+/// is darkened once however many shadows cover it.
 /// </summary>
 public sealed partial class SceneRenderer
 {
@@ -47,7 +48,8 @@ public sealed partial class SceneRenderer
     private void DrawShadows(RenderRegistry reg, Frustum frustum, Vector3 eye)
     {
         float strength = reg.Settings.ShadowStrength;
-        if (!Shadows || shadowsDrawn || strength <= 0f) return;
+        // The sun's own shadows cover all of it.
+        if (!Shadows || shadowsDrawn || strength <= 0f || sunShadowDrawn) return;
         shadowsDrawn = true;
         var sun = SunForShadows(reg);
         float groundY = reg.Settings.ShadowGroundY + Lift;
@@ -85,12 +87,19 @@ public sealed partial class SceneRenderer
     private void DrawLevelShadows(RenderRegistry reg, Vector3 sun, float groundY, ColorF tint)
     {
         var batches = reg.StaticBatches.Batches;
-        long signature = 17;
-        foreach (var b in batches) signature = signature * 31 + b.GetHashCode() * 7 + b.Mesh.Version;
+        long signature = Signature(batches);
         if (levelShadow is null || levelShadow.Sun != sun || levelShadow.Signature != signature)
             levelShadow = Squash(batches, sun, groundY, signature);
         var squashed = Quality == GraphicsQuality.High ? levelShadow.All : levelShadow.Props;
         foreach (var mesh in squashed) Submit(meshes.Get(mesh), tint, null, ColorF.Clear, true, Matrix4x4.Identity, true);
+    }
+
+    /// <summary>Changes whenever the level's static batches do (rebuilt, or one of their meshes changed).</summary>
+    private static long Signature(IReadOnlyList<StaticBatch> batches)
+    {
+        long signature = 17;
+        foreach (var b in batches) signature = signature * 31 + b.GetHashCode() * 7 + b.Mesh.Version;
+        return signature;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ZephMissions.Platform.Raylib.Bench;
 using ZephMissions.Platform.Rendering;
 using ZephMissions.Platform.Scene;
 using static Raylib_cs.Raylib;
@@ -44,6 +45,11 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Triangles the mesh draw calls of the last frame submitted.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>When set, the frames drawn are written down into it (for the bare drawing bench).</summary>
+    public FrameRecording? Recording { get; set; }
+
+    private FrameRecording.Pass pass;
+
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
 
@@ -52,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var reg = RenderRegistry.Of(world);
         Quality = GraphicsQualitySetting.Current;
+        sunShadowDrawn = false;
         DrawCalls = 0;
         Triangles = 0;
         shadowsDrawn = false;
@@ -65,6 +72,7 @@ public sealed partial class SceneRenderer : IDisposable
         // A full-window camera paints every pixel itself; otherwise start from black.
         if (first < 0) ClearBackground(Color.Black);
         first = Math.Max(0, first);
+        if (first < cameraOrder.Count) DrawSunShadow(reg, cameraOrder[first]);
         for (int i = first; i < cameraOrder.Count; i++) DrawCamera(cameraOrder[i], reg, clearDepth: true);
         foreach (var o in reg.Overlays) blood.Paint(o, GetScreenWidth(), GetScreenHeight());
         meshes.EndFrame();
@@ -112,9 +120,12 @@ public sealed partial class SceneRenderer : IDisposable
         // Solid surfaces need no blending, and skipping it saves a framebuffer read per pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        pass = FrameRecording.Pass.Solid;
         DrawSolids(reg, frustum, eye);
         Rlgl.EnableColorBlend();
+        pass = FrameRecording.Pass.Shadow;
         DrawShadows(reg, frustum, eye);
+        pass = FrameRecording.Pass.Blended;
         DrawBlended(eye);
         DrawEffects(cam, reg, frustum);
         Rlgl.DrawRenderBatchActive();
@@ -143,13 +154,24 @@ public sealed partial class SceneRenderer : IDisposable
         var dir = sun?.Direction ?? s.DefaultLightDirection;
         var color = sun is null ? s.DefaultLightColor.Rgb() : sun.Color.Rgb() * sun.Intensity;
         foreach (var sh in AllShaders)
+        {
             sh.SetScene(dir, color, s.AmbientColor.Rgb(), cam.Transform.Position, s.FogColor.Rgb(), s.FogDensity);
+            sh.SetSunShadow(sunShadowDrawn ? sunMap : null, s.ShadowStrength);
+        }
+        if (Recording is { } r)
+        {
+            (r.View, r.Projection, r.Eye) = (cam.WorldToCameraMatrix, cam.ProjectionMatrix, cam.Transform.Position);
+            (r.LightDirection, r.LightColor, r.Ambient) = (dir, color, s.AmbientColor.Rgb());
+            (r.FogColor, r.FogDensity) = (s.FogColor.Rgb(), s.FogDensity);
+        }
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         streams.Dispose();
+        sunStreams.Dispose();
+        sunMap?.Dispose();
         textures.Dispose();
         blood.Dispose();
         UnloadTexture(dotTexture);

@@ -10,7 +10,9 @@ public sealed partial class RaylibUiPainter
 {
     public void FillRect(Vector2 position, Vector2 size, ColorF color)
     {
-        if (Visible(size, color)) DrawRectangleV(position, size, color.ToRl());
+        if (!Visible(size, color)) return;
+        DrawRectangleV(position, size, color.ToRl());
+        Recording?.AddRect(position, size, color, picture: false);
     }
 
     public void FillRoundedRect(Vector2 position, Vector2 size, float radius, ColorF color)

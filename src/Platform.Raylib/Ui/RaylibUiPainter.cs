@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ZephMissions.Platform.Raylib.Bench;
 using ZephMissions.Platform.Raylib.Rendering;
 using ZephMissions.Platform.Rendering.Text;
 using ZephMissions.Platform.Ui;
@@ -22,6 +23,9 @@ public sealed partial class RaylibUiPainter : IUiPainter, ISpritePictures, IDisp
 
     public FontLibrary Fonts { get; }
 
+    /// <summary>When set, what is painted is written down into it (for the bare drawing bench).</summary>
+    public FrameRecording? Recording { get; set; }
+
     /// <summary>False when no Chinese font exists on this machine (the game then uses English).</summary>
     public bool SupportsChinese => Fonts.SupportsChinese;
 
@@ -35,6 +39,7 @@ public sealed partial class RaylibUiPainter : IUiPainter, ISpritePictures, IDisp
         if (!text.Contains('\n'))
         {
             DrawTextEx(font, text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), size, 0f, c);
+            Recording?.AddText(text, position, size, color);
             return;
         }
 
@@ -42,6 +47,7 @@ public sealed partial class RaylibUiPainter : IUiPainter, ISpritePictures, IDisp
         foreach (var line in text.Split('\n'))
         {
             if (line.Length > 0) DrawTextEx(font, line, new Vector2(MathF.Round(position.X), MathF.Round(y)), size, 0f, c);
+            if (line.Length > 0) Recording?.AddText(line, new Vector2(position.X, y), size, color);
             y += size * LineHeight;
         }
     }
@@ -72,8 +78,11 @@ public sealed partial class RaylibUiPainter : IUiPainter, ISpritePictures, IDisp
         else EndScissorMode();
     }
 
-    public void DrawSprite(Sprite sprite, Vector2 screenPosition, Vector2 size, float scale, ColorF tint) =>
+    public void DrawSprite(Sprite sprite, Vector2 screenPosition, Vector2 size, float scale, ColorF tint)
+    {
         pictures.Draw(this, sprite, screenPosition, size, scale, tint);
+        Recording?.AddRect(screenPosition, size * scale, tint, picture: true);
+    }
 
     /// <summary>Sprite pictures kept now.</summary>
     public int KeptPictures => pictures.Count;

@@ -27,6 +27,23 @@ public sealed class LevelResultsPlayTests : IDisposable
     public void Stars_come_from_the_time_and_health_left(float timeLeft, float limit, int health, int stars) =>
         Assert.Equal(stars, LevelStars.For(timeLeft, limit, health));
 
+    /// <summary>Level 2 gives 300 s: the time star needs 100 s of them left, the health star half the health.</summary>
+    [Theory]
+    [InlineData(200f, 0, 3)]
+    [InlineData(200f, 70, 2)]
+    [InlineData(90f, 0, 2)]
+    [InlineData(20f, 70, 1)]
+    public void A_won_fight_lights_the_stars_its_time_and_health_left_earn(float timeLeft, int damage, int stars)
+    {
+        game.StartLevel(2);
+        game.Click("MsgPanel", "okBtm");
+        TimerScript.myScript!.TimerTimeInSec = timeLeft;
+        if (damage > 0) PlayerManager.myScript!.PlayerDamage(damage);
+        WinTheLevel();
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars), UIManager.instance.GetPanel<WinPanel>().stars.Select(Lit));
+        Assert.Equal(stars, BrawnManager.BestStars(2));
+    }
+
     [Theory]
     [InlineData("en", false, "Time is up!")]
     [InlineData("en", true, "You were killed!")]

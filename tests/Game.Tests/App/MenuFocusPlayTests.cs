@@ -72,43 +72,93 @@ public sealed class MenuFocusPlayTests : IDisposable
 
     private static string Path(Selectable s) => s.Transform.Parent!.SceneObject.Name + "/" + s.SceneObject.Name;
 
-    [Theory]
-    [InlineData("MainPanel")]
-    [InlineData("LevelPanel")]
-    [InlineData("UnlockPanel")]
-    [InlineData("SettingPanel")]
-    [InlineData("KeysPanel")]
-    [InlineData("LogoutPanel")]
-    [InlineData("GunShopPanel")]
-    [InlineData("GetCoinsPanel")]
-    [InlineData("GetGrenadePanel")]
-    [InlineData("GetFireBotttlePanel")]
-    [InlineData("PackPanel")]
-    [InlineData("BrawnPanel")]
-    [InlineData("SignPanel")]
-    [InlineData("TurnPanel")]
-    [InlineData("GirdPanel")]
-    [InlineData("MsgPanel")]
-    [InlineData("TipsPanel")]
-    public void Every_control_of_a_home_panel_is_reached_once_by_tab_and_by_the_arrows(string panel)
+    /// <summary>Every panel with controls, where it is met (home or in a level), and what B leaves on top.</summary>
+    public static readonly TheoryData<string, bool, string?> Panels = new()
     {
-        Home();
-        if (panel != nameof(MainPanel)) UIManager.instance.ShowPanel(panel);
-        AssertEveryControlReachedOnce(panel);
+        { nameof(MainPanel), false, "ExitPanel" },
+        { nameof(LevelPanel), false, nameof(MainPanel) },
+        { "UnlockPanel", false, nameof(MainPanel) },
+        { nameof(SettingPanel), false, nameof(MainPanel) },
+        { nameof(KeysPanel), false, nameof(MainPanel) },
+        { "LogoutPanel", false, nameof(MainPanel) },
+        { "ExitPanel", false, nameof(MainPanel) },
+        { "DialogPanel", false, nameof(MainPanel) },
+        { "GunShopPanel", false, nameof(MainPanel) },
+        { "GetCoinsPanel", false, nameof(MainPanel) },
+        { "GetGrenadePanel", false, nameof(MainPanel) },
+        { "GetFireBotttlePanel", false, nameof(MainPanel) },
+        { "PackPanel", false, nameof(MainPanel) },
+        { "BrawnPanel", false, nameof(MainPanel) },
+        { "SignPanel", false, nameof(MainPanel) },
+        { "TurnPanel", false, nameof(MainPanel) },
+        { "GirdPanel", false, nameof(MainPanel) },
+        { "MsgPanel", false, nameof(MainPanel) },
+        { "TipsPanel", false, nameof(MainPanel) },
+        { "FDPanel", false, nameof(MainPanel) },
+        { "FDYPanel", false, nameof(MainPanel) },
+        { "MsgPanel", true, null },
+        { nameof(PausePanel), true, null },
+        { nameof(WinPanel), true, nameof(MainPanel) },
+        { nameof(LostPanel), true, nameof(MainPanel) },
+    };
+
+    /// <summary>The panels with nothing to focus: the fight's own overlay (its keys are the fight's) and the loading screens.</summary>
+    private static readonly string[] NothingToFocus = [nameof(GamePanel), "LoadPanel", "StartPanel"];
+
+    [Fact]
+    public void Every_panel_of_the_game_is_in_the_focus_table()
+    {
+        game.Start();
+        var panels = game.App.World.Resources.Paths
+            .Where(p => p.StartsWith(UIManager.PathPrefix, StringComparison.Ordinal) && p != UIManager.CanvasPath &&
+                        !p[UIManager.PathPrefix.Length..].Contains('/'))
+            .Select(p => p[UIManager.PathPrefix.Length..]);
+        var listed = Panels.Select(row => (string)row[0]).Concat(NothingToFocus);
+        Assert.Equal(panels.Order(), listed.Distinct().Order());
     }
 
     [Theory]
-    [InlineData(nameof(PausePanel))]
-    [InlineData(nameof(WinPanel))]
-    [InlineData(nameof(LostPanel))]
-    public void Every_control_of_a_level_panel_is_reached_once(string panel)
+    [MemberData(nameof(Panels))]
+    public void Every_control_of_every_panel_is_reached_once_and_B_goes_back(string panel, bool inLevel, string? backTo)
     {
-        game.StartLevel(1);
-        game.Click("MsgPanel", "okBtm");
-        if (panel == nameof(PausePanel)) game.Tap(Key.Escape);
-        else if (panel == nameof(LostPanel)) PlayerManager.myScript!.PlayerDamage(100);
-        else GameManager.myScript!.LevelWin_Call(0f);
+        if (inLevel)
+        {
+            game.StartLevel(1);
+            if (panel != "MsgPanel") game.Click("MsgPanel", "okBtm");
+            if (panel == nameof(PausePanel)) game.Tap(Key.Escape);
+            else if (panel == nameof(LostPanel)) PlayerManager.myScript!.PlayerDamage(100);
+            else if (panel == nameof(WinPanel)) GameManager.myScript!.LevelWin_Call(0f);
+        }
+        else
+        {
+            Home();
+            if (panel != nameof(MainPanel)) UIManager.instance.ShowPanel(panel);
+        }
+
+        // A bonus game's close button grows in late, as it is meant to; it is a control once it shows.
+        if (panel is "FDPanel" or "FDYPanel")
+        {
+            var close = ((ZephMissions.Game.Ui.Bonus.BonusPanel)UIManager.instance.GetPanel(panel)!).closeBtn!.Transform;
+            game.Run(1f);
+            game.RunUntil(() => close.LocalScale == Vector3.One, "the bonus game's close button", seconds: 10f);
+        }
         AssertEveryControlReachedOnce(panel);
+
+        game.Input.GamepadConnected = true;
+        game.Input.HoldPad(PadButton.East);
+        game.Run(2 * GameRig.Frame);
+        game.Input.ReleasePad(PadButton.East);
+        if (backTo is null)
+        {
+            game.RunUntil(() => PanelProbe.OpenPanels() is [.., { Name: nameof(GamePanel) }], "back to the fight");
+            Assert.Equal(1f, game.App.World.Clock.TimeScale);
+        }
+        else
+        {
+            game.RunUntil(() => MenuFocus.TopPanel()?.SceneObject.Name == backTo ||
+                                (PanelProbe.OpenPanels().All(p => p.Name != panel) && PanelProbe.OpenPanels().Any(p => p.Name == backTo)),
+                "B to go back to " + backTo);
+        }
     }
 
     [Fact]

@@ -44,6 +44,17 @@ public sealed class PanelCoverPlayTests : IDisposable
         Assert.Empty(FightTexts());
     }
 
+    [Fact]
+    public void The_hud_is_hidden_under_the_win_panel()
+    {
+        game.StartLevel(2);
+        game.Click("MsgPanel", "okBtm");
+        Assert.NotEmpty(FightTexts());
+        GameManager.myScript!.LevelWin_Call(0f);
+        game.ButtonOf(nameof(WinPanel), "nextBtn");
+        Assert.Empty(FightTexts());
+    }
+
     private IEnumerable<SceneObject> FightCanvases() =>
         new[] { "Canvas_PlayArea", ZephMissions.Game.Player.Tutorial.HelpOverlays.CanvasName }
             .Select(name => game.App.World.Find(name)).OfType<SceneObject>();
@@ -69,22 +80,24 @@ public sealed class PanelCoverPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("UnlockPanel", "unLockBtn")]
-    [InlineData("GetCoinsPanel", "freeBtn")]
-    [InlineData("GetGrenadePanel", "freeBtn")]
-    [InlineData("GetFireBotttlePanel", "freeBtn")]
-    [InlineData("BrawnPanel", "freeBtn")]
-    [InlineData("PackPanel", "getPackBtn")]
-    [InlineData("MainPanel", "packBtn")]
-    public void Wobbling_buttons_stay_inside_their_frames_through_a_whole_swing(string panel, string button)
+    [InlineData("UnlockPanel", "unLockBtn", false)]
+    [InlineData("GetCoinsPanel", "freeBtn", false)]
+    [InlineData("GetGrenadePanel", "freeBtn", false)]
+    [InlineData("GetFireBotttlePanel", "freeBtn", false)]
+    [InlineData("MainPanel", "packBtn", true)]
+    public void Wobbling_buttons_stay_inside_their_frames_through_a_whole_swing(string panel, string button, bool swells)
     {
         game.Start();
-        if (panel != "PackPanel") game.Click("PackPanel", "closeBtn");
-        if (panel is not "MainPanel" and not "PackPanel") UIManager.instance.ShowPanel(panel);
-        game.ButtonOf(panel, button);
-        var wobble = PanelObject(panel).GetComponentsInChildren<AdBtnAnime>().SingleOrDefault(w => w.SceneObject.Name == button);
-        if (wobble is null) return; // this offer does not wobble
+        game.Click("PackPanel", "closeBtn");
+        if (panel is not "MainPanel") UIManager.instance.ShowPanel(panel);
+        var centre = game.ButtonOf(panel, button);
+        var wobble = PanelObject(panel).GetComponentsInChildren<AdBtnAnime>().Single(w => w.SceneObject.Name == button);
         var rect = wobble.GetComponent<RectTransform>()!;
+        // The pointer comes to rest on it once it has landed: one that swells under the mouse swings swollen.
+        game.Run(1f);
+        game.Input.MoveMouse(centre);
+        game.Run(0.5f);
+        Assert.Equal(swells ? ButtonAnime.PressRate : 1f, wobble.Transform.LocalScale.X, 0.01f);
         Assert.True(wobble.Tilt >= 4f, $"{button} barely wobbles ({wobble.Tilt}°)");
         float widest = 0f;
         for (int frame = 0; frame < 60 * 2.5f; frame++)

@@ -52,6 +52,48 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(message, refused.Message);
     }
 
+    /// <summary>
+    /// One byte changed anywhere (the head, a frame, a state check, the end, the checksum itself) is refused with a
+    /// message naming the file, before a frame is played and never as a crash.
+    /// </summary>
+    [Fact]
+    public void A_replay_with_any_one_byte_changed_is_refused_with_a_reason()
+    {
+        Record(level: 2, seed: 1);
+        byte[] original = File.ReadAllBytes(file);
+        string text = Encoding.UTF8.GetString(original);
+        int[] marks = [0, text.IndexOf("\nbuild ", StringComparison.Ordinal) + 3, text.IndexOf("\nseed ", StringComparison.Ordinal) + 6,
+            text.IndexOf("\nf ", StringComparison.Ordinal) + 1, text.IndexOf("\nh ", StringComparison.Ordinal) + 5,
+            text.IndexOf("\nend ", StringComparison.Ordinal) + 5, text.LastIndexOf("check ", StringComparison.Ordinal) + 8,
+            original.Length - 2, original.Length - 1];
+        var positions = marks.Concat(Enumerable.Range(1, 40).Select(i => (int)((long)original.Length * i / 41))).Distinct();
+        var unclear = new List<string>();
+        foreach (int at in positions)
+        {
+            foreach (byte to in new byte[] { (byte)(original[at] ^ 0x01), (byte)'\n', 0xFF })
+            {
+                if (to == original[at]) continue;
+                byte[] edited = (byte[])original.Clone();
+                edited[at] = to;
+                File.WriteAllBytes(file, edited);
+                try
+                {
+                    ReplayFile.Read(file, ReplayFile.LevelFilesId(PlayerDataFolder.GameData()));
+                    unclear.Add($"byte {at} set to {to}: accepted");
+                }
+                catch (ReplayRefusedException e) when (e.Message.Contains(file, StringComparison.Ordinal))
+                {
+                }
+                catch (Exception e)
+                {
+                    unclear.Add($"byte {at} set to {to}: {e.GetType().Name}: {e.Message}");
+                }
+            }
+        }
+
+        Assert.True(unclear.Count == 0, string.Join('\n', unclear));
+    }
+
     /// <summary>A replay whose frames were altered and re-sealed still plays, and says where it went another way.</summary>
     [Fact]
     public void A_resealed_replay_with_other_input_is_told_to_diverge_at_a_frame()

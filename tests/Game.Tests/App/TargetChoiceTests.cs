@@ -28,4 +28,22 @@ public class TargetChoiceTests
     {
         Assert.True(expected == TargetChoice.Choose(sightings, current), why);
     }
+
+    public static TheoryData<string, Sighting[], int, int, int> LostCases => new()
+    {
+        { "it does not take over from the target in sight, though clearly nearer", [Seen(5f), Seen(12f)], 1, 0, 1 },
+        { "it is taken again once the target is out of sight", [Seen(5f), Hidden(12f)], 1, 0, 0 },
+        { "it is taken again when there is no target", [Seen(5f), Seen(12f)], -1, 0, 0 },
+        { "it stays the target while it is one", [Seen(5f), Seen(12f)], 0, 0, 0 },
+        { "another clearly nearer still takes over", [Seen(5f), Seen(12f), Seen(4f)], 1, 0, 2 },
+    };
+
+    /// <summary>An enemy lost from sight while it was the target (the index "lost").</summary>
+    [Theory]
+    [MemberData(nameof(LostCases))]
+    public void An_enemy_lost_from_sight_does_not_pull_the_aim_off_a_target_in_sight(string why, Sighting[] sightings,
+        int current, int lost, int expected)
+    {
+        Assert.True(expected == TargetChoice.Choose(sightings, current, lost), why);
+    }
 }

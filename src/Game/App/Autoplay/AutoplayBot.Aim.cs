@@ -18,19 +18,35 @@ public sealed partial class AutoplayBot
     private float lastOnTarget;
     private float duckUntil;
 
-    private EnemyTrack? ChooseTarget()
+    /// <summary>The enemy last lost from sight while it was the target, and until when it may not take over again.</summary>
+    private EnemyTrack? lostTarget;
+
+    private float lostTargetUntil;
+
+    /// <summary>Seconds an enemy lost from sight as the target stays behind a target in sight.</summary>
+    private const float LostTargetWait = 3f;
+
+    private EnemyTrack? ChooseTarget(float now)
     {
         var enemies = senses.Enemies;
         sightings.Clear();
-        int current = -1;
+        int current = -1, lost = -1;
         for (int i = 0; i < enemies.Count; i++)
         {
             sightings.Add(new Sighting(enemies[i].Distance, enemies[i].Visible));
             if (enemies[i] == target) current = i;
+            if (enemies[i] == lostTarget && now < lostTargetUntil) lost = i;
         }
 
-        int chosen = TargetChoice.Choose(sightings, current);
-        return chosen < 0 ? null : enemies[chosen];
+        int chosen = TargetChoice.Choose(sightings, current, lost);
+        var next = chosen < 0 ? null : enemies[chosen];
+        if (target is { Visible: false } gone && next != target)
+        {
+            lostTarget = gone;
+            lostTargetUntil = now + LostTargetWait;
+        }
+
+        return next;
     }
 
     /// <summary>The part of an enemy to aim at: a steady head when near enough, else the chest.</summary>

@@ -156,7 +156,7 @@ public sealed partial class AutoplayBot : IWorldSystem
             map!.ForgiveSpots();
         }
 
-        target = CanFire ? ChooseTarget() : null;
+        target = CanFire ? ChooseTarget(now) : null;
         UseMedkitWhenHurt(now);
         if (Dodging(now)) return;
         switch (mode)

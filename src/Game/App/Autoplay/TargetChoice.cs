@@ -6,7 +6,9 @@ public readonly record struct Sighting(float Distance, bool Visible);
 /// <summary>
 /// Which enemy to shoot at: the nearest one the view has a clear line to, within reach. A target being shot at
 /// is kept while it stays in sight, unless another comes clearly nearer, so the aim does not flick between two
-/// enemies at about the same distance.
+/// enemies at about the same distance. An enemy that slipped out of sight while it was the target (the view turning
+/// onto it can move the camera so that cover hides it again) does not take over from a target that is in sight,
+/// so the aim is not pulled back and forth between it and one that can be hit.
 /// </summary>
 public static class TargetChoice
 {
@@ -17,20 +19,23 @@ public static class TargetChoice
     public const float SwitchShare = 0.6f;
 
     /// <summary>The index of the enemy to shoot at, or −1 when none is in sight; <paramref name="current"/> is the
-    /// index of the present target (−1 for none).</summary>
-    public static int Choose(IReadOnlyList<Sighting> sightings, int current)
+    /// index of the present target (−1 for none) and <paramref name="lost"/> that of the enemy last lost from sight
+    /// while it was the target (−1 for none).</summary>
+    public static int Choose(IReadOnlyList<Sighting> sightings, int current, int lost = -1)
     {
+        bool currentInSight = current >= 0 && current < sightings.Count && InReach(sightings[current]);
         int nearest = -1;
         for (int i = 0; i < sightings.Count; i++)
         {
             var s = sightings[i];
-            if (!s.Visible || s.Distance > Reach) continue;
+            if (!InReach(s) || (i == lost && i != current && currentInSight)) continue;
             if (nearest < 0 || s.Distance < sightings[nearest].Distance) nearest = i;
         }
 
         if (current < 0 || current >= sightings.Count || nearest < 0) return nearest;
-        var kept = sightings[current];
-        if (!kept.Visible || kept.Distance > Reach) return nearest;
-        return sightings[nearest].Distance < kept.Distance * SwitchShare ? nearest : current;
+        if (!currentInSight) return nearest;
+        return sightings[nearest].Distance < sightings[current].Distance * SwitchShare ? nearest : current;
     }
+
+    private static bool InReach(Sighting s) => s.Visible && s.Distance <= Reach;
 }

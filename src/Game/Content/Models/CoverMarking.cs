@@ -22,6 +22,12 @@ public static class CoverMarking
     /// <summary>Height of the arrow's tip over the ground.</summary>
     public const float ArrowTip = 1.5f;
 
+    /// <summary>The ring's height over the ground, clear of it.</summary>
+    private const float Lift = 0.03f;
+
+    /// <summary>A point inside the arrow's head over a spot: where a player sees the marking from afar.</summary>
+    public static Vector3 ArrowHead(Vector3 spot) => spot + new Vector3(0f, Lift + ArrowTip + 0.2f, 0f);
+
     private static readonly ColorF Colour = new(0.3f, 0.95f, 0.45f, 0.8f);
 
     private static readonly Lazy<Mesh> RingShape = new(BuildRing);
@@ -33,7 +39,7 @@ public static class CoverMarking
 
     public static SceneObject Add(SceneObject spot)
     {
-        var marking = spot.CreateChild(ObjectName, new Vector3(0f, 0.03f, 0f));
+        var marking = spot.CreateChild(ObjectName, new Vector3(0f, Lift, 0f));
         marking.AddComponent(new MeshRenderer { Mesh = RingShape.Value, Material = Paint.Value });
         marking.CreateChild(ArrowName).AddComponent(new MeshRenderer { Mesh = ArrowShape.Value, Material = Paint.Value });
         return marking;

@@ -10,7 +10,9 @@ namespace ZephMissions.Game.Player.Tutorial;
 /// pressed fire, taken the next cover. Reaching the taught cover spot is the trigger volume's business
 /// (<see cref="TutorialZone"/>); taking cover anywhere else ends the move and cover steps too, so the fire button
 /// never stays out of reach. The last hint comes once he has fought from his first cover: after his first kill,
-/// or when <see cref="FightBeforeMovingUp"/> seconds have passed since his first shot.
+/// or when <see cref="FightBeforeMovingUp"/> seconds have passed since his first shot. It stays until he takes
+/// cover on the far side of the way from the taught cover to the one it names (nearer that one than the taught
+/// one): cover taken short of the taught spot, on the road he came by, is not moving up.
 /// </summary>
 public sealed class TutorialProgress : Component
 {
@@ -19,9 +21,6 @@ public sealed class TutorialProgress : Component
 
     /// <summary>Seconds of fighting from the first cover before the last hint sends him on.</summary>
     public float FightBeforeMovingUp = 12f;
-
-    /// <summary>Taking cover this far from the first cover spot counts as having moved up.</summary>
-    public const float MovedUpDistance = 3f;
 
     private double firedAt = double.NaN;
 
@@ -49,22 +48,33 @@ public sealed class TutorialProgress : Component
 
     private void WatchMoveUp(HelpManager h, bool inCover)
     {
+        if (h.MoveUpSpot is not { } next)
+        {
+            firedAt = double.NaN;
+            return;
+        }
+
+        bool movedUp = inCover && TPS_Controls.myScript?.Character is { } body &&
+                       MovedUp(body.Transform.Position, FirstCover(h), next);
         if (h.Is_MoveUpHelp)
         {
-            if (inCover && TPS_Controls.myScript?.Character is { } body &&
-                Vector3.Distance(body.Transform.Position, FirstCover(h)) > MovedUpDistance)
-            {
-                h.HideHelp_MoveUp();
-                firedAt = double.NaN;
-            }
-
+            if (!movedUp) return;
+            h.HideHelp_MoveUp();
+            firedAt = double.NaN;
             return;
         }
 
         bool fought = GameManager.myScript is { TotalKills: > 0 } || Clock.Time - firedAt >= FightBeforeMovingUp;
-        if (fought) h.ShowHelp_MoveUp();
-        if (h.MoveUpSpot is null) firedAt = double.NaN;
+        if (!fought) return;
+        // Already in cover up there: there is nowhere left to send him.
+        if (movedUp) firedAt = double.NaN;
+        else h.ShowHelp_MoveUp();
     }
+
+    /// <summary>A spot nearer the cover the last hint names than the taught cover is one he has moved up to.</summary>
+    public static bool MovedUp(Vector3 at, Vector3 firstCover, Vector3 next) => Flat(at - next) < Flat(at - firstCover);
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     private static Vector3 FirstCover(HelpManager h) => h.ColliderObj?.Transform.Position ?? Vector3.Zero;
 

@@ -10,7 +10,7 @@ namespace ZephMissions.Game.Ui.Hud;
 
 /// <summary>
 /// Warns him of a soldier's grenade or petrol bomb flying at him or lying near: a plate with the thrown thing's
-/// icon and "Grenade!" over the crosshair, and an amber wedge on the ring pointing to where it is.
+/// icon and what it is over the crosshair, and an amber wedge on the ring pointing to where it is.
 /// </summary>
 public sealed class GrenadeWarning : Component
 {
@@ -20,6 +20,9 @@ public sealed class GrenadeWarning : Component
     public SceneObject? Plate;
 
     public Text? Words;
+
+    /// <summary>The thrown thing's icon on the plate.</summary>
+    public Image? Icon;
 
     public Image? Pointer;
 
@@ -37,7 +40,9 @@ public sealed class GrenadeWarning : Component
         if (Plate.IsAlive() && Plate!.ActiveSelf != show) Plate.SetActive(show);
         if (Pointer is not null) Pointer.Color = show ? Palette.Amber : ColorF.Clear;
         if (near is null) return;
-        if (Words is not null) Words.Value = near.EnemyStatus_Script is { With_PetrolBomb: true } ? PetrolWords() : GrenadeWords();
+        bool petrol = near.EnemyStatus_Script is { With_PetrolBomb: true };
+        if (Words is not null) Words.Value = petrol ? PetrolWords() : GrenadeWords();
+        if (Icon is not null) Icon.Sprite = petrol ? Icons.FireBottle : Icons.Grenade;
         if (Pointer is null) return;
         float bearing = ViewBearing.Of(World, near.Transform.Position);
         Pointer.Sprite = FeedbackArt.Wedge(bearing);
@@ -80,6 +85,7 @@ public sealed class GrenadeWarning : Component
         var pointer = holder.Transform.CreateImage("Pointer", ColorF.Clear, FeedbackArt.Wedge(0f));
         pointer.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(110, 110));
         pointer.RaycastTarget = false;
-        return holder.SceneObject.AddComponent(new GrenadeWarning { Plate = plate.SceneObject, Words = words, Pointer = pointer });
+        return holder.SceneObject.AddComponent(
+            new GrenadeWarning { Plate = plate.SceneObject, Words = words, Icon = icon, Pointer = pointer });
     }
 }

@@ -18,13 +18,18 @@ namespace ZephMissions.Game.Tests.Player.Tutorial;
 /// notice's OK, moves the mouse when asked to look, walks (W, steering with the mouse) to the cover he is sent to
 /// and lets go of the keys when the screen says to stop there, and once the fire button is on screen clicks at
 /// any soldier he can see. When the hints are over and nobody is in sight for a while he goes to the marked cover
-/// nearest the soldiers left, standing up (C) first if he is crouched. He decides at the end of each frame; the
-/// game reads his keys and mouse at the start of the next.
+/// nearest the soldiers left, standing up (C) first if he is crouched. A literal one walks his first steps straight
+/// at the cover he is sent to (over whatever low wall is in the way) and stops wherever he is first told "stop
+/// here", whatever cover it is. He decides at the end of each frame; the game reads his keys and
+/// mouse at the start of the next.
 /// </summary>
 internal sealed class Newcomer : IWorldSystem
 {
     /// <summary>Seconds with nobody in sight before he moves on to cover nearer the soldiers.</summary>
     private const float PatienceInCover = 4f;
+
+    /// <summary>Seconds he takes to read a hint that comes up mid-fight before he does what it says.</summary>
+    private const float ReadingTime = 0.5f;
 
     private readonly World world;
     private readonly BotSenses senses;
@@ -36,10 +41,15 @@ internal sealed class Newcomer : IWorldSystem
     private bool clicking;
     private Vector3? walkingTo;
     private string lastNote = "";
+    private readonly bool literal;
+    private Vector3? firstStop;
+    private bool firstStopTaken;
+    private float? moveUpShownAt;
 
-    public Newcomer(World world, InputSourceSlot slot)
+    public Newcomer(World world, InputSourceSlot slot, bool literal = false)
     {
         this.world = world;
+        this.literal = literal;
         senses = new BotSenses(world);
         slot.Device = Hands;
     }
@@ -74,9 +84,15 @@ internal sealed class Newcomer : IWorldSystem
             return;
         }
 
+        moveUpShownAt = help is { Is_MoveUpHelp: true } ? moveUpShownAt ?? now : null;
         if (help is { Is_MoveJoyStickHelp: true } || help is { Is_CrocuhHelp: true })
-            GoTo(help.ColliderObj!.Transform.Position, now, "the sandbags the hint names");
-        else if (help is { Is_MoveUpHelp: true, MoveUpSpot: { } next } && !NearlyAt(next))
+        {
+            // In cover already, wherever: that is what the hint asks, and he waits for the next one.
+            if (senses.Player is { Is_PlayerInCrouch: true }) LetGo();
+            else GoTo(help.ColliderObj!.Transform.Position, now, "the sandbags the hint names");
+        }
+        else if (help is { Is_MoveUpHelp: true, MoveUpSpot: { } next } && now - moveUpShownAt >= ReadingTime &&
+                 !NearlyAt(next))
             GoTo(next, now, "the cover the move-up hint names");
         else if (goal is { } g && !NearlyAt(g))
             GoTo(g, now, "cover nearer the soldiers");
@@ -110,6 +126,7 @@ internal sealed class Newcomer : IWorldSystem
         if (senses.Player is { Is_PlayerInCrouch: true })
         {
             // Still crouched where he was: he stands up first.
+            firstStopTaken |= firstStop is not null;
             Hands.Release(Key.W);
             Hands.Tap(Key.C);
             Note($"stands up to go to {what}");
@@ -117,23 +134,40 @@ internal sealed class Newcomer : IWorldSystem
         }
 
         if (PlayAreaManager.myScript?.Canvas_PlayArea?.GetComponentInChildren<CoverPrompt>() is { Showing: true } &&
-            Flat(spot - senses.PlayerPosition).Length() < 2f)
+            (Flat(spot - senses.PlayerPosition).Length() < 2f || StopsHereFirst()))
         {
             if (Hands.Captured) Hands.Release(Key.W);
             return;
         }
 
-        if (walkingTo != spot) walk.Begin(world.GetSystem<NavigationSystem>(), senses.PlayerPosition, spot, now);
-        walkingTo = spot;
-        if (!walk.Step(senses.PlayerPosition, now, out var heading, out _))
-            walk.Replan(world.GetSystem<NavigationSystem>(), senses.PlayerPosition, now);
-        if (heading == Vector3.Zero) heading = Flat(spot - senses.PlayerPosition);
+        var heading = literal && !firstStopTaken ? Flat(spot - senses.PlayerPosition) : PathHeading(spot, now);
         float error = AimControl.YawError(senses.Rig!.lookAngle, heading);
         Turn(error, -senses.Rig.tiltAngle);
         if (MathF.Abs(error) < 35f) Hands.Hold(Key.W);
         else Hands.Release(Key.W);
         if (goal != spot) Note($"walks to {what} at {spot}");
         goal = spot;
+    }
+
+    /// <summary>Which way the navigation path to the spot leads from where he is.</summary>
+    private Vector3 PathHeading(Vector3 spot, float now)
+    {
+        if (walkingTo != spot) walk.Begin(world.GetSystem<NavigationSystem>(), senses.PlayerPosition, spot, now);
+        walkingTo = spot;
+        if (!walk.Step(senses.PlayerPosition, now, out var heading, out _))
+            walk.Replan(world.GetSystem<NavigationSystem>(), senses.PlayerPosition, now);
+        return heading == Vector3.Zero ? Flat(spot - senses.PlayerPosition) : heading;
+    }
+
+    /// <summary>The literal newcomer's first "stop here": he stops and stays until he has taken that cover.</summary>
+    private bool StopsHereFirst()
+    {
+        if (!literal || firstStopTaken) return false;
+        if (firstStop is { } at) return Flat(at - senses.PlayerPosition).Length() < 0.5f;
+        firstStop = senses.PlayerPosition;
+        goal = null;
+        Note($"stops at the first \"stop here\", at {senses.PlayerPosition}");
+        return true;
     }
 
     /// <summary>In cover with the fire button on screen: clicks at a soldier he can see, in short bursts.</summary>

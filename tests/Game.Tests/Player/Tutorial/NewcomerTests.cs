@@ -21,10 +21,17 @@ public sealed class NewcomerTests : IDisposable
 
     private static int Health => PlayerManager.myScript!.PlayerHealth;
 
-    [Fact]
-    public void A_newcomer_who_does_what_the_hints_say_is_not_shot_while_learning_and_goes_on_to_win_the_level()
+    /// <summary>
+    /// The literal one walks straight up the road and stops at the first "stop here" on his way, the broken wall
+    /// short of the taught sandbags: the last hint must still send him on up to the gate.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_newcomer_who_does_what_the_hints_say_is_not_shot_while_learning_and_goes_on_to_win_the_level(
+        bool literal)
     {
-        var newcomer = new Newcomer(App.World, App.Input);
+        var newcomer = new Newcomer(App.World, App.Input, literal);
         App.World.AddSystem(newcomer);
         string Diary() => string.Join("\n", newcomer.Diary);
 
@@ -33,6 +40,7 @@ public sealed class NewcomerTests : IDisposable
         Assert.Equal(100, Health);
         Assert.Equal(240f, TimeLeft, 0.5f);
         Assert.False(Level_Info.myScript!.Is_EnemiesAlert);
+        Assert.Equal(literal, newcomer.Diary.Any(d => d.Contains("stops at the first")));
 
         Assert.True(Host.StepUntil(() => GameManager.myScript!.IsLevelOver, 240 * 60), Diary());
         Assert.True(GameManager.myScript!.CurrentGameState == GameManager.GameStates.At_LC,

@@ -24,6 +24,7 @@ public sealed class HudClickTests : IDisposable
         // Something to throw, so the throw buttons throw rather than offer a video.
         Prefs.SetInt("TotalGrenadesA", 2);
         Prefs.SetInt("TotalFireBottlesA", 2);
+        Prefs.SetInt("TotalMedKitC", 1);
         run.DismissMessage();
     }
 
@@ -42,7 +43,8 @@ public sealed class HudClickTests : IDisposable
         var data = new TheoryData<string, Freeing>();
         foreach (var how in Enum.GetValues<Freeing>())
         {
-            foreach (var button in new[] { "settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle" })
+            foreach (var button in new[]
+                     { "settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle", "Btn_MedKit" })
                 data.Add(button, how);
         }
 
@@ -58,6 +60,8 @@ public sealed class HudClickTests : IDisposable
         Assert.False(run.App.InputSystem.PointerCaptured);
         int shots = Shots;
         int grenades = Prefs.GetInt("TotalGrenadesA"), bottles = Prefs.GetInt("TotalFireBottlesA");
+        // Hurt, so the medkit has something to heal.
+        PlayerManager.myScript!.PlayerHealth = 50;
 
         run.ClickAt(CentreOf(button));
         run.Host.Step(30);
@@ -69,7 +73,8 @@ public sealed class HudClickTests : IDisposable
             "pauseBtn" => PanelProbe.OpenPanels().Any(p => p.Name == "PausePanel"),
             "Btn_Reload" => TPS_Controls.myScript!.PlayerState == PlayerStates.Reloading,
             "Btn_Grenade" => Prefs.GetInt("TotalGrenadesA") == grenades - 1,
-            _ => Prefs.GetInt("TotalFireBottlesA") == bottles - 1,
+            "Btn_FireBottle" => Prefs.GetInt("TotalFireBottlesA") == bottles - 1,
+            _ => PlayerManager.myScript!.PlayerHealth == 100 && Prefs.GetInt("TotalMedKitC") == 0,
         };
         Assert.True(answered, $"{button} did not answer the click");
         Assert.False(run.App.InputSystem.PointerCaptured);

@@ -16,7 +16,8 @@ public class ShadowWindowTests
 
     /// <summary>
     /// White ground, the sun coming down at 45° from -X: a floating 1 m crate at the origin (one or two copies on
-    /// the same spot), a static 1 m box at z = -4 (a prop) and a static 4 m tall, 4 m wide wall at z = +4.
+    /// the same spot), a static 1 m box at z = -4 (a prop), a static 4 m tall, 4 m wide wall at z = +4 and a
+    /// half-metre step standing in the wall's shadow at x = 4.5.
     /// </summary>
     private static Action<World> Yard(int crates) => w =>
     {
@@ -37,6 +38,8 @@ public class ShadowWindowTests
         MeshRenderer.Attach(w.CreateObject("Prop", new Vector3(0, 0.5f, -4)), cube, white, isStatic: true);
         MeshRenderer.Attach(w.CreateObject("Wall"), new MeshBuilder().AddBox(new Vector3(0, 2, 4), new Vector3(4, 4, 0.6f)).Build("wall"),
             white, isStatic: true);
+        MeshRenderer.Attach(w.CreateObject("Step"), new MeshBuilder().AddBox(new Vector3(4.5f, 0.25f, 4), new Vector3(1, 0.5f, 1)).Build("step"),
+            white, isStatic: true);
     };
 
     private static float At(ScreenCapture shot, float x, float z)
@@ -46,7 +49,7 @@ public class ShadowWindowTests
     }
 
     [DisplayFact]
-    public void Things_cast_one_shadow_along_the_sun_and_the_level_casts_its_own_at_high_quality()
+    public void Things_cast_one_shadow_along_the_sun_and_at_high_quality_the_level_shades_what_stands_in_its_shadow()
     {
         try
         {
@@ -58,8 +61,9 @@ public class ShadowWindowTests
 
             float open = At(high, -4, 0);
             Assert.True(open > 0.7f, $"open ground {open}");
-            // The crate's shadow falls 1 to 2 m off along +X; the prop's beside it; the wall's at 2 to 6 m.
-            foreach (var (name, x, z) in new[] { ("crate", 1.5f, 0f), ("prop", 0.9f, -4f), ("wall", 4f, 4f) })
+            // The crate's shadow falls 1 to 2 m off along +X; the prop's beside it; the wall's at 2 to 6 m, over the
+            // ground and over the top of the step standing in it.
+            foreach (var (name, x, z) in new[] { ("crate", 1.5f, 0f), ("prop", 0.9f, -4f), ("wall", 3f, 4f), ("wall on the step", 4.5f, 4f) })
                 Assert.True(At(high, x, z) < open * 0.8f, $"no {name} shadow: {At(high, x, z)} against {open}");
             Assert.True(MathF.Abs(At(twice, 1.5f, 0) - At(high, 1.5f, 0)) < 0.03f,
                 $"two crates on one spot darken twice: {At(twice, 1.5f, 0)} against {At(high, 1.5f, 0)}");
@@ -68,8 +72,8 @@ public class ShadowWindowTests
             float openLow = At(low, -4, 4);
             Assert.True(At(low, 1.5f, 0) < openLow * 0.8f, "the crate keeps its shadow at low quality");
             Assert.True(At(low, 0.9f, -4f) < openLow * 0.8f, "a prop keeps its shadow at low quality");
-            Assert.True(MathF.Abs(At(low, 4f, 4f) - openLow) < 0.03f,
-                $"the wall casts none at low quality: {At(low, 4f, 4f)} against {openLow}");
+            Assert.True(MathF.Abs(At(low, 3f, 4f) - openLow) < 0.03f,
+                $"the wall casts none at low quality: {At(low, 3f, 4f)} against {openLow}");
         }
         finally
         {
