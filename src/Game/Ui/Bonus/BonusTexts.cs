@@ -28,4 +28,6 @@ public static class BonusTexts
     public static readonly Words Inflate = new("充 气", "OPEN");
 
     public static readonly Words Shake = new("摇一摇", "OPEN");
+
+    public static readonly Words Start = new("开始", "START");
 }

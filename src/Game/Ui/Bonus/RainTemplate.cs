@@ -26,7 +26,7 @@ internal static class RainTemplate
         Label(intro, "Hint", BonusTexts.TapTheFallingLuckyBags, 42f)
             .At(Anchors.Center, new Vector2(0, -110), new Vector2(960, 70));
         var (open, label) = BonusTemplates.LabelledButton(intro, "openBtn", new Vector2(0, 60));
-        label.Value = Services.AdShow.AdFanYi("开始", "START");
+        label.Value = BonusTexts.Start.Now;
 
         var rainForm = window.Transform.CreateRect("FDYForm").Stretch(top: Frames.HeaderHeight);
         // Hidden before the rain is added: the rain starts when the form is shown.
