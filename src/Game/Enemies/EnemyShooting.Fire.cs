@@ -19,6 +19,12 @@ public sealed partial class EnemyShooting
     /// <summary>Health a hit takes on top of <see cref="HurtValue"/> inside <see cref="DamageHighRange"/>.</summary>
     public const int CloseRangeExtra = 25;
 
+    /// <summary>
+    /// Metres above his collider's point a soldier aims at a player crouched in cover (his crouched chest, below the
+    /// top of the cover he kneels behind); at a player up on his feet it aims 1 m above it.
+    /// </summary>
+    public const float InCoverAimHeight = 0.6f;
+
     /// <summary>Rounds in every magazine after a reload.</summary>
     public const int MagazineSize = 10;
 
@@ -42,11 +48,13 @@ public sealed partial class EnemyShooting
 
         LastShotTime = Clock.Time;
         var from = Transform.Position;
-        var aim = Vector3.Normalize(player!.Transform.Position + Vector3.UnitY - from);
+        var controls = TPS_Controls.myScript;
+        float height = controls is { IsInCover: true } ? InCoverAimHeight : 1f;
+        var aim = Vector3.Normalize(player!.Transform.Position + Vector3.UnitY * height - from);
         // The scatter slides the ray sideways without turning it.
         var origin = from + Vector3.UnitX * Random.Range(-Player_Offset, Player_Offset);
         bool hit = PhysicsWorld.Of(World).Raycast(origin, aim, out var info, ShotRange);
-        if (hit && info.SceneObject.CompareTag("Player") && TPS_Controls.myScript is not { PlayerState: PlayerStates.Crouch })
+        if (hit && info.SceneObject.CompareTag("Player") && controls is not { PlayerState: PlayerStates.Crouch })
         {
             if (health.PlayerHealth > 0)
                 health.PlayerDamage(Dist_bw_Player < DamageHighRange ? HurtValue + CloseRangeExtra : HurtValue, from);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Player;
 using static ZephMissions.Game.Enemies.EnemyStatus;
 
 namespace ZephMissions.Game.Tests.Enemies;
@@ -175,6 +176,22 @@ public class CombatTests
         using var scene = new SoldierScene(SoldierYaml.Field(
             SoldierYaml.Wave("Only", SoldierYaml.Soldier(next: "StandandFire", more: "No_of_Bullets: 100")),
             extra: $"geometry:\n  - {{ kind: Sandbags, position: [0, 0, -9.3], size: [3, {SoldierScene.F(coverHeight)}, 0.6] }}"));
+        scene.Waves.MakingAlertEnemy();
+        scene.Seconds(4f);
+        Assert.Equal(hurt, scene.Player.PlayerHealth < 100);
+    }
+
+    [Theory]
+    [InlineData(true, false)] // kneeling behind waist-high cover: the shots aimed at his crouched chest meet the sandbags
+    [InlineData(false, true)] // the same firing from cover with nothing in front of him: hit
+    public void A_player_firing_from_cover_is_shielded_by_the_cover_in_front_of_him(bool sandbags, bool hurt)
+    {
+        string geometry = sandbags ? "geometry:\n  - { kind: Sandbags, position: [0, 0, -9.3], size: [3, 1, 0.6] }" : "";
+        using var scene = new SoldierScene(SoldierYaml.Field(
+            SoldierYaml.Wave("Only", SoldierYaml.Soldier(next: "StandandFire", more: "No_of_Bullets: 100")),
+            extra: geometry));
+        scene.Controls.Is_PlayerInCrouch = true;
+        scene.Controls.PlayerState = TPS_Controls.PlayerStates.CrouchFiring;
         scene.Waves.MakingAlertEnemy();
         scene.Seconds(4f);
         Assert.Equal(hurt, scene.Player.PlayerHealth < 100);
