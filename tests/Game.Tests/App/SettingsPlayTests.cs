@@ -7,6 +7,7 @@ using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Hosting;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Rendering;
+using ZephMissions.Platform.Ui;
 
 namespace ZephMissions.Game.Tests.App;
 
@@ -99,6 +100,30 @@ public sealed class SettingsPlayTests : IDisposable
         game.Input.NudgeMouse(new Vector2(10, -10));
         game.App.World.Frame(GameRig.Frame);
         Assert.Equal(new Vector2(20f, 20f * up), Input.LookDelta);
+    }
+
+    [Fact]
+    public void A_rebound_key_shows_on_the_hud_buttons_and_in_the_lessons_and_follows_a_change_in_the_fight()
+    {
+        game.Start();
+        PlayerSettings.Rebind(game.App.World, GameAction.Reload, Key.K);
+        PlayerSettings.Rebind(game.App.World, GameAction.Medkit, Key.Digit7);
+        game.StartLevel(1);
+
+        string ChipOf(string button) => game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Text>(true)
+            .Single(t => t.Transform.Parent?.Parent?.SceneObject.Name == button && t.SceneObject.Name == "Letter").Value;
+        Assert.Equal(("K", "7", "G"), (ChipOf("Btn_Reload"), ChipOf("Btn_MedKit"), ChipOf("Btn_Grenade")));
+        var lessons = game.App.World.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value);
+        Assert.Contains(lessons, t => t.EndsWith("; K reloads", StringComparison.Ordinal));
+
+        // Changed from the settings over the fight: the button shows it at once; reload takes the medkit's old key.
+        PlayerSettings.Rebind(game.App.World, GameAction.Medkit, Key.K);
+        game.Run(2 * GameRig.Frame);
+        Assert.Equal("K", ChipOf("Btn_MedKit"));
+        var reload = game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Platform.Ui.RectTransform>(true)
+            .Single(r => r.SceneObject.Name == "Btn_Reload").SceneObject;
+        reload.SetActive(true);
+        Assert.Equal("7", ChipOf("Btn_Reload"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class TutorialFeature
         var world = trigger.World;
         var help = new HelpManager { ColliderObj = trigger, MoveUpSpot = data.HasMoveUp ? data.MoveUpTo : null };
         TutorialZone.Build(trigger, data.TriggerSize, help);
-        HelpOverlays.Build(world, help, keys ?? InputBindings.Default);
+        HelpOverlays.Build(world, help, keys ?? world.GetSystem<InputSystem>()?.Bindings ?? InputBindings.Default);
         var obj = world.CreateObject("HelpManager");
         obj.AddComponent(help);
         obj.AddComponent<TutorialProgress>();

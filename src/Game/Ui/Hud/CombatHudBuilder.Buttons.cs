@@ -17,46 +17,46 @@ public static partial class CombatHudBuilder
     /// </summary>
     private static void AddButtons(Transform root, PlayAreaManager hud, VirtualJoystick fireStick)
     {
-        var fire = ActionButton(root, "Btn_ScreenFire", HudSprites.FireButton, null, GameAction.Fire, "",
+        var fire = ActionButton(root, "Btn_ScreenFire", HudSprites.FireButton, null, GameAction.Fire,
             Anchors.BottomRight, new Vector2(-150, 150), 230);
         OnPress(fire, () => hud.FireCheck(true), () => hud.FireCheck(false));
         hud.Btn_ScreenFire = fire.SceneObject;
         // The sniper view's fire stick fires while held, like the fire button.
         OnPress(fireStick.SceneObject.AddComponent<GameButton>(), () => hud.FireCheck(true), () => hud.FireCheck(false));
 
-        var reload = ActionButton(root, "Btn_Reload", HudSprites.RoundButton, Icons.Restart, GameAction.Reload, "R",
+        var reload = ActionButton(root, "Btn_Reload", HudSprites.RoundButton, Icons.Restart, GameAction.Reload,
             Anchors.BottomRight, new Vector2(-420, 90), 130);
         OnPress(reload, () => hud.Btn_ReloadCall(0));
         hud.Btn_Reload = reload.SceneObject;
 
-        var grenade = ActionButton(root, "Btn_Grenade", HudSprites.RoundButton, Icons.Grenade, GameAction.Grenade, "G",
+        var grenade = ActionButton(root, "Btn_Grenade", HudSprites.RoundButton, Icons.Grenade, GameAction.Grenade,
             Anchors.BottomRight, new Vector2(-440, 290), 124);
         OnPress(grenade, hud.Btn_GrenadeCall);
         CountBadge(grenade.Transform).AddComponent(new HudTextLabel { Source = () => GameManager.myScript?.Text_Grenade });
         hud.Btn_Grenade = grenade.SceneObject;
 
         var bottle = ActionButton(root, "Btn_FireBottle", HudSprites.RoundButton, Icons.FireBottle, GameAction.FireBottle,
-            "F", Anchors.BottomRight, new Vector2(-300, 430), 124);
+            Anchors.BottomRight, new Vector2(-300, 430), 124);
         OnPress(bottle, hud.Btn_FireBotttleCall);
         CountBadge(bottle.Transform).AddComponent(new HudTextLabel { Source = () => GameManager.myScript?.Text_FireBottle });
         hud.Btn_FireBottle = bottle.SceneObject;
 
-        var sniper = ActionButton(root, "Btn_Sniper", HudSprites.RoundButton, HudSprites.Crosshair, GameAction.Scope, "Q",
+        var sniper = ActionButton(root, "Btn_Sniper", HudSprites.RoundButton, HudSprites.Crosshair, GameAction.Scope,
             Anchors.BottomRight, new Vector2(-150, 430), 124);
         OnPress(sniper, hud.Btn_SniperCall);
         hud.Btn_Sniper = sniper.SceneObject;
 
-        var bazooka = ActionButton(root, "Btn_Bazooka", HudSprites.RoundButton, null, null, "",
+        var bazooka = ActionButton(root, "Btn_Bazooka", HudSprites.RoundButton, null, null,
             Anchors.BottomRight, new Vector2(-580, 290), 124);
         bazooka.SceneObject.SetActive(false);
         hud.Btn_Bazooka = bazooka.SceneObject;
 
-        var medkit = ActionButton(root, "Btn_MedKit", HudSprites.RoundButton, Icons.Medkit, GameAction.Medkit, "H",
+        var medkit = ActionButton(root, "Btn_MedKit", HudSprites.RoundButton, Icons.Medkit, GameAction.Medkit,
             Anchors.BottomLeft, new Vector2(470, 110), 116);
         OnPress(medkit, hud.Btn_MedKitCall);
         CountBadge(medkit.Transform).AddComponent<SavedCountLabel>();
 
-        var up = ActionButton(root, "Btn_PlayerUp", HudSprites.RoundButton, HudArt.StandUp, GameAction.Crouch, "C",
+        var up = ActionButton(root, "Btn_PlayerUp", HudSprites.RoundButton, HudArt.StandUp, GameAction.Crouch,
             Anchors.Bottom, new Vector2(0, 120), 150);
         OnPress(up, hud.Btn_PlayerUpCall);
         var label = up.Transform.CreateText("Label", HudTexts.StandUp.Now, 30, ColorF.White);
@@ -66,9 +66,12 @@ public static partial class CombatHudBuilder
         hud.Btn_PlayerUp = up.SceneObject;
     }
 
-    /// <summary>A round button; <paramref name="action"/> lets a key or pad button press it too.</summary>
+    /// <summary>
+    /// A round button; <paramref name="action"/> lets a key or pad button press it too, and its chip shows the key
+    /// the binding table gives that action.
+    /// </summary>
     private static GameButton ActionButton(Transform root, string name, Sprite face, Sprite? icon, GameAction? action,
-        string key, Vector2 anchor, Vector2 position, float size)
+        Vector2 anchor, Vector2 position, float size)
     {
         var plate = root.CreateImage(name, ColorF.White, face);
         plate.RectTransform.Place(anchor, position, new Vector2(size));
@@ -80,13 +83,16 @@ public static partial class CombatHudBuilder
         }
 
         plate.SceneObject.AddComponent(new ScreenButton { Action = action, TargetGraphic = plate });
-        if (key.Length > 0)
+        if (action is { } bound)
         {
             var chip = plate.Transform.CreateImage("Key", ColorF.White, HudArt.KeyChip);
             chip.RectTransform.Place(Anchors.BottomLeft, new Vector2(-4, -4), new Vector2(40, 40));
             chip.RaycastTarget = false;
-            var letter = chip.Transform.CreateText("Letter", key, 24, ColorF.White);
+            var letter = chip.Transform.CreateText("Letter", "", 24, ColorF.White);
             letter.RectTransform.Stretch();
+            letter.BestFit = true;
+            letter.MinFontSize = 12;
+            letter.SceneObject.AddComponent(new KeyChipLabel { Action = bound }).Refresh();
         }
 
         return plate.SceneObject.AddComponent<GameButton>();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZephMissions.Game.Core;
+using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -36,6 +37,40 @@ public sealed class SavedCountLabel : Component
     protected override void Update()
     {
         if (label is not null) label.Value = LevelSaves.Current.GetInt(Key).ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>
+/// The key chip of a HUD button: the first key the binding table gives its action now, so a key changed in the
+/// settings shows on the button at once (the chip of an action left without a key is clear).
+/// </summary>
+public sealed class KeyChipLabel : Component
+{
+    public GameAction Action;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    /// <summary>Shows the action's key now (also for a button still hidden, so it shows right when it comes).</summary>
+    public void Refresh()
+    {
+        if (GetComponent<Text>() is not { } label || World.GetSystem<InputSystem>() is not { } input) return;
+        var key = input.Bindings.For(Action)?.Keys is [var first, ..] ? Name(first) : "";
+        if (label.Value == key) return;
+        label.Value = key;
+        // Cleared rather than switched off, so the chip keeps following the table.
+        if (Transform.Parent?.SceneObject.GetComponent<Image>() is { } chip) chip.Color = chip.Color.WithAlpha(key.Length > 0 ? 1f : 0f);
+    }
+
+    /// <summary>A key's name short enough for the chip: "R", "7", "Tab", "LShift".</summary>
+    public static string Name(Key key)
+    {
+        var name = key.ToString();
+        if (name.StartsWith("Left", StringComparison.Ordinal) && name.Length > 4) return "L" + name[4..];
+        if (name.StartsWith("Right", StringComparison.Ordinal) && name.Length > 5) return "R" + name[5..];
+        if (name.StartsWith("Digit", StringComparison.Ordinal)) return name[5..];
+        return name;
     }
 }
 
