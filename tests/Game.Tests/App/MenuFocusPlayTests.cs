@@ -109,10 +109,7 @@ public sealed class MenuFocusPlayTests : IDisposable
     public void Every_panel_of_the_game_is_in_the_focus_table()
     {
         game.Start();
-        var panels = game.App.World.Resources.Paths
-            .Where(p => p.StartsWith(UIManager.PathPrefix, StringComparison.Ordinal) && p != UIManager.CanvasPath &&
-                        !p[UIManager.PathPrefix.Length..].Contains('/'))
-            .Select(p => p[UIManager.PathPrefix.Length..]);
+        var panels = game.PanelNames();
         var listed = Panels.Select(row => (string)row[0]).Concat(NothingToFocus);
         Assert.Equal(panels.Order(), listed.Distinct().Order());
     }
