@@ -126,6 +126,41 @@ public sealed class SettingsPlayTests : IDisposable
         Assert.Equal("7", ChipOf("Btn_Reload"));
     }
 
+    [Theory]
+    [InlineData(Key.Escape, Key.R)]
+    [InlineData(Key.Tab, Key.Tab)]
+    public void The_key_that_answers_the_keys_panel_does_nothing_else_there(Key pressed, Key reload)
+    {
+        OpenSettings();
+        game.Click(nameof(SettingPanel), "keysBtn");
+        game.Click(nameof(KeysPanel), "KeyReload");
+        var focusBefore = MenuFocus.Of(game.App.World)!.Focused;
+        game.Tap(pressed);
+        game.Run(0.5f);
+        // Esc leaves the key as it was and the panel open; Tab becomes the key without moving a menu focus.
+        Assert.Equal([reload], Input.Bindings.For(GameAction.Reload)!.Keys);
+        Assert.True(UIManager.instance.IsShown(nameof(KeysPanel)));
+        Assert.Same(focusBefore, MenuFocus.Of(game.App.World)!.Focused);
+        Assert.False(MenuFocus.Of(game.App.World)!.Shown);
+    }
+
+    [Fact]
+    public void Esc_that_cancels_a_new_key_over_the_fight_does_not_pause_it()
+    {
+        game.StartLevel(2);
+        game.Click("MsgPanel", "okBtm");
+        // Alt frees the mouse from looking, to reach the gear.
+        game.RunUntil(() => Input.PointerCaptured, "the mouse taken for looking");
+        game.Tap(Key.LeftAlt);
+        game.Click(nameof(GamePanel), "settingBtn");
+        game.Click(nameof(SettingPanel), "keysBtn");
+        game.Click(nameof(KeysPanel), "KeyReload");
+        game.Tap(Key.Escape);
+        game.Run(0.5f);
+        Assert.True(UIManager.instance.IsShown(nameof(KeysPanel)));
+        Assert.False(UIManager.instance.IsShown(nameof(PausePanel)));
+    }
+
     [Fact]
     public void A_movement_key_or_esc_cannot_be_taken_by_an_action()
     {
