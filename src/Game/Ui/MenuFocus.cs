@@ -90,8 +90,12 @@ public sealed class MenuFocus(World world) : IWorldSystem
         return [.. found.OrderBy(c => MathF.Round(c.Rect.Center.Y / row)).ThenBy(c => c.Rect.Center.X).Select(c => c.Control)];
     }
 
-    /// <summary>The control the focus starts on: the first in reading order that does not take the panel back.</summary>
+    /// <summary>
+    /// The control the focus starts on: a won level's NEXT (going on is what a winner wants), else the first in
+    /// reading order that does not take the panel back.
+    /// </summary>
     public static Selectable? First(IReadOnlyList<Selectable> controls) =>
+        controls.FirstOrDefault(c => c.SceneObject.Name == "nextBtn" && c.GetComponentInParent<WinPanel>() is not null) ??
         controls.FirstOrDefault(c => !BackButtons.Contains(c.SceneObject.Name)) ?? controls.FirstOrDefault();
 
     /// <summary>

@@ -158,6 +158,26 @@ public sealed class MenuFocusPlayTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(nameof(WinPanel), "nextBtn")]
+    [InlineData(nameof(LostPanel), "restartBtn")]
+    [InlineData(nameof(PausePanel), "resumeBtn")]
+    public void The_focus_on_a_level_panel_starts_on_going_on(string panel, string first)
+    {
+        game.StartLevel(1);
+        game.Click("MsgPanel", "okBtm");
+        if (panel == nameof(PausePanel)) game.Tap(Key.Escape);
+        else if (panel == nameof(LostPanel)) PlayerManager.myScript!.PlayerDamage(100);
+        else GameManager.myScript!.LevelWin_Call(0f);
+        game.RunUntil(() => MenuFocus.TopPanel()?.SceneObject.Name == panel && PanelProbe.OpenPanels()[^1].Alpha >= 0.99f, panel);
+        game.Tap(Key.Enter);
+        Assert.Equal(first, FocusedName);
+        if (panel != nameof(WinPanel)) return;
+        BrawnManager.Instance.AddBrawns(1);
+        game.Tap(Key.Enter);
+        Assert.Equal(2, BrawnManager.Instance.tempLevelId);
+    }
+
     [Fact]
     public void The_keyboard_alone_goes_from_the_home_screen_into_a_level()
     {
