@@ -113,6 +113,7 @@ public sealed class SettingsPlayTests : IDisposable
         string ChipOf(string button) => game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Text>(true)
             .Single(t => t.Transform.Parent?.Parent?.SceneObject.Name == button && t.SceneObject.Name == "Letter").Value;
         Assert.Equal(("K", "7", "G"), (ChipOf("Btn_Reload"), ChipOf("Btn_MedKit"), ChipOf("Btn_Grenade")));
+        Assert.Equal("7", KeysPanel.Describe(Input.Bindings.For(GameAction.Medkit)));
         var lessons = game.App.World.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value);
         Assert.Contains(lessons, t => t.EndsWith("; K reloads", StringComparison.Ordinal));
 

@@ -90,7 +90,7 @@ public sealed class KeysPanel : HomePopupPanel
     public static string Describe(ActionBinding? binding)
     {
         if (binding is null) return "—";
-        var names = binding.Keys.Select(k => k.ToString())
+        var names = binding.Keys.Select(KeyNames.Of)
             .Concat(binding.MouseButtons.Select(m => AdShow.AdFanYi(m == MouseButton.Left ? "鼠标左键" : "鼠标右键",
                 m + " mouse")));
         var text = string.Join(" / ", names);
