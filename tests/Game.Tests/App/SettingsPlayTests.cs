@@ -114,6 +114,10 @@ public sealed class SettingsPlayTests : IDisposable
             .Single(t => t.Transform.Parent?.Parent?.SceneObject.Name == button && t.SceneObject.Name == "Letter").Value;
         Assert.Equal(("K", "7", "G"), (ChipOf("Btn_Reload"), ChipOf("Btn_MedKit"), ChipOf("Btn_Grenade")));
         Assert.Equal("7", KeysPanel.Describe(Input.Bindings.For(GameAction.Medkit)));
+        // Fire has no key: its chip is clear, not an empty dark square.
+        var fireChip = game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Image>(true)
+            .Single(i => i.SceneObject.Name == "Key" && i.Transform.Parent?.SceneObject.Name == "Btn_ScreenFire");
+        Assert.Equal((0f, ""), (fireChip.Color.A, ChipOf("Btn_ScreenFire")));
         var lessons = game.App.World.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value);
         Assert.Contains(lessons, t => t.EndsWith("; K reloads", StringComparison.Ordinal));
 
