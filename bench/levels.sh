@@ -14,8 +14,8 @@ frames=${ZEPH_BENCH_FRAMES:-300}
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 echo "# $(date -u +%FT%TZ) $dll, load $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"
-echo "| level | fps | bare fps | game ÷ bare | frame ms | update ms | scene ms | UI ms | present ms | draws | triangles | first frame s | level up s | resident MB | peak MB | headless median ms | headless p95 ms |"
-echo "|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|"
+echo "| level | fps | bare fps | game ÷ bare | processor: game ms, bare ms, bare ÷ game | frame ms | update ms | scene ms | UI ms | present ms | draws | triangles | first frame s | level up s | resident MB | peak MB | headless median ms | headless p95 ms |"
+echo "|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|"
 for n in $levels; do
     # shellcheck disable=SC2086
     w=$(ZEPH_BENCH_RECORD=$data/frame$n xvfb-run -a -s "-screen 0 1280x720x24 -noreset" dotnet "$dll" --bench \
@@ -31,8 +31,11 @@ for n in $levels; do
     gm=$(grep -oP 'median frame \K[0-9.]+' <<<"$w" | head -1)
     bm=$(grep -oP 'median frame \K[0-9.]+' <<<"$b" | head -1)
     ratio=$([[ -n $gm && -n $bm ]] && echo "$bm $gm" | awk '{ printf "%.2f", $1 / $2 }')
+    gp=$(grep -oP 'processor \K[0-9.]+' <<<"$w" | head -1)
+    bp=$(grep -oP 'processor \K[0-9.]+' <<<"$b" | head -1)
+    cpu=$([[ -n $gp && -n $bp ]] && echo "$gp $bp" | awk '{ printf "%s, %s, %.2f", $1, $2, $2 / $1 }')
     num() { grep -oP "$1" <<<"$2" | head -1; }
-    echo "| $n | $(num '[0-9.]+(?= fps)' "$w") | $(num '[0-9.]+(?= fps)' "$b") | $ratio | $(num 'median frame \K[0-9.]+' "$w") | $(num 'update \K[0-9.]+' "$w") |" \
+    echo "| $n | $(num '[0-9.]+(?= fps)' "$w") | $(num '[0-9.]+(?= fps)' "$b") | $ratio | $cpu | $(num 'median frame \K[0-9.]+' "$w") | $(num 'update \K[0-9.]+' "$w") |" \
         "$(num 'scene \K[0-9.]+' "$w") | $(num 'UI \K[0-9.]+' "$w") | $(num 'present \K[0-9.]+' "$w") |" \
         "$(num '[0-9]+(?= draw calls)' "$w") | $(num '[0-9]+(?= triangles)' "$w") | $(num 'first frame \K[0-9.]+' "$w") |" \
         "$(num 'level up \K[0-9.]+' "$w") | $(num 'resident \K[0-9.]+' "$w") | $(num 'peak \K[0-9.]+' "$w") |" \

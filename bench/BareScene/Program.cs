@@ -24,8 +24,11 @@ SetTargetFPS(0);
 var scene = new BareDrawing(frame);
 var times = new List<double>(frames);
 var clock = new Stopwatch();
+var cpuAtStart = TimeSpan.Zero;
 for (int i = 0; i < warmUp + frames && !WindowShouldClose(); i++)
 {
+    // Processor time (all threads, software GL's too) is the figure a busy machine disturbs least.
+    if (i == warmUp) cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
     clock.Restart();
     BeginDrawing();
     scene.Draw();
@@ -40,12 +43,13 @@ if (args.Length > 2)
     UnloadImage(shot);
 }
 
+double cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(1, times.Count);
 scene.Dispose();
 CloseWindow();
 times.Sort();
 double median = times[times.Count / 2];
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"bare scene: {times.Count} frames, {1000.0 / median:0} fps (median frame {median:0.00} ms, p95 " +
-    $"{times[(int)(0.95 * (times.Count - 1))]:0.00} ms); {scene.DrawCalls} draw calls, {scene.Triangles} triangles, " +
+    $"{times[(int)(0.95 * (times.Count - 1))]:0.00} ms, processor {cpuPerFrame:0.00} ms a frame); {scene.DrawCalls} draw calls, {scene.Triangles} triangles, " +
     $"{frame.Texts.Count} texts, {frame.Rects.Count} rectangles"));
 return 0;

@@ -21,6 +21,7 @@ public class UiFrameBenchmarks : IDisposable
     private ScriptedInputSource source = null!;
     private readonly NullPainter painter = new();
     private RectTransform radar = null!;
+    private RectTransform marker = null!;
     private int frame;
 
     private sealed class Busy : Component;
@@ -62,6 +63,7 @@ public class UiFrameBenchmarks : IDisposable
         {
             var m = face.Transform.CreateImage("Marker", ColorF.White, HudSprites.RadarMarker);
             m.RectTransform.Set(Anchors.Center, Anchors.Center, new Vector2(i * 5 - 50, i * 3 - 30), new Vector2(10, 10));
+            marker = m.RectTransform;
         }
 
         world.Frame(1f / 60f);
@@ -77,6 +79,16 @@ public class UiFrameBenchmarks : IDisposable
 
     [Benchmark(Description = "UI draw into a painter that does nothing")]
     public void Draw() => ui.Draw(painter);
+
+    [Benchmark(Description = "A drawn UI frame (frame start, then draw) while one radar marker moves and resizes")]
+    public void DrawnFrameWithAMovingMarker()
+    {
+        frame++;
+        marker.AnchoredPosition = new Vector2(frame % 100 - 50, 20);
+        ui.FrameStart();
+        marker.SizeDelta = new Vector2(10 + frame % 3, 10);
+        ui.Draw(painter);
+    }
 
     [GlobalCleanup]
     public void Dispose()

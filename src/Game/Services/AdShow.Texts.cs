@@ -12,6 +12,9 @@ public static partial class AdShow
     /// <summary>Shows the member of the pair for the display language as an alert.</summary>
     public static void AdAlert(string ch, string en) => Send(ChannelOperations.Alert, AdFanYi(ch, en));
 
+    /// <summary>Shows <paramref name="words"/> in the display language as an alert.</summary>
+    public static void AdAlert(Words words) => AdAlert(words.Chinese, words.English);
+
     /// <summary>
     /// Whole calendar days from <paramref name="dateStart"/> to <paramref name="dateEnd"/> (negative when the end
     /// is earlier). Both are stored date texts, with or without the time of day; a text that does not parse is

@@ -13,6 +13,12 @@ namespace ZephMissions.Platform.Raylib.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer
 {
+    /// <summary>
+    /// Moving things farther than this from the eye stay out of the sun's map: a soldier is hundreds of triangles,
+    /// and software GL shades every corner of them again for the map.
+    /// </summary>
+    public const float SunCasterDistance = 30f;
+
     private readonly StreamMeshes sunStreams = new();
     private SunShadowMap? sunMap;
     private LevelCasters? levelCasters;
@@ -57,7 +63,7 @@ public sealed partial class SceneRenderer
             if (r.IsBatched || r.Mesh is not { } mesh || r.Material is not { } mat || mat.IsBlended || mat.Unlit) continue;
             var model = r.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(model);
-            if ((!r.IsStatic && Vector3.DistanceSquared(bounds.Center, eye) > ShadowDistance * ShadowDistance) ||
+            if ((!r.IsStatic && Vector3.DistanceSquared(bounds.Center, eye) > SunCasterDistance * SunCasterDistance) ||
                 !frustum.Intersects(bounds)) continue;
             if (!shadowBatch.Add(mesh, shadowMaterial, model)) DrawCaster(meshes.Get(mesh), model);
         }

@@ -93,8 +93,9 @@ public sealed class Canvas : Component
     private void Refresh()
     {
         ScaleFactor = ScaleFor(ScreenSize, referenceResolution, match);
-        UiLayout.Changed();
-        if (SceneObjectOrNull is null || !IsRoot) return;
+        if (SceneObjectOrNull is null) return;
+        RectTransform.LayoutChanged();
+        if (!IsRoot) return;
         // The root sits at the window centre, one canvas unit scaled to ScaleFactor pixels, y up.
         var position = new Vector3(ScreenSize.X / 2f, ScreenSize.Y / 2f, 0);
         var scale = new Vector3(ScaleFactor, ScaleFactor, 1);

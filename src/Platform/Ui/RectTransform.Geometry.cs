@@ -6,7 +6,8 @@ namespace ZephMissions.Platform.Ui;
 
 public sealed partial class RectTransform
 {
-    private int matrixGeneration = -1;
+    private int layoutStamp;
+    private int matrixStamp = -1;
     private int matrixVersion = -1;
     private Matrix4x4 world;
 
@@ -31,8 +32,8 @@ public sealed partial class RectTransform
     {
         get
         {
-            if (matrixGeneration == UiLayout.Generation && matrixVersion == Transform.Version) return world;
-            int generation = UiLayout.Generation;
+            if (matrixStamp == layoutStamp && matrixVersion == Transform.Version) return world;
+            int stamp = layoutStamp;
             var parentWorld = GetComponent<Canvas>() is { IsRoot: true }
                 ? Matrix4x4.Identity
                 : ParentWorld(Transform.Parent);
@@ -40,7 +41,7 @@ public sealed partial class RectTransform
             var local = Transform.LocalMatrix;
             if (visualScale != 1f) local = Matrix4x4.CreateScale(visualScale, visualScale, 1f) * local;
             world = local * parentWorld;
-            matrixGeneration = generation;
+            matrixStamp = stamp;
             matrixVersion = Transform.Version;
             return world;
         }

@@ -19,30 +19,53 @@ public sealed partial class RectTransform : Component
     private Vector3 lastLocal;
     private Vector2 lastReference;
     private float visualScale = 1f;
+    private Vector2 size;
+    private int sizeStamp = -1;
+    private int sizeVersion = -1;
 
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { anchorMin = value; UiLayout.Changed(); }
+        set
+        {
+            if (anchorMin == value) return;
+            anchorMin = value;
+            LayoutChanged();
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { anchorMax = value; UiLayout.Changed(); }
+        set
+        {
+            if (anchorMax == value) return;
+            anchorMax = value;
+            LayoutChanged();
+        }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set { pivot = value; UiLayout.Changed(); }
+        set
+        {
+            if (pivot == value) return;
+            pivot = value;
+            LayoutChanged();
+        }
     }
 
     /// <summary>Size beyond the span of the anchors; for equal anchors this is the size itself.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { sizeDelta = value; UiLayout.Changed(); }
+        set
+        {
+            if (sizeDelta == value) return;
+            sizeDelta = value;
+            LayoutChanged();
+        }
     }
 
     /// <summary>The pivot's position relative to the anchor reference point.</summary>
@@ -70,7 +93,7 @@ public sealed partial class RectTransform : Component
             var shift = value - OffsetMin;
             sizeDelta -= shift;
             AnchoredPosition += shift * (Vector2.One - pivot);
-            UiLayout.Changed();
+            LayoutChanged();
         }
     }
 
@@ -83,7 +106,7 @@ public sealed partial class RectTransform : Component
             var shift = value - OffsetMax;
             sizeDelta += shift;
             AnchoredPosition += shift * pivot;
-            UiLayout.Changed();
+            LayoutChanged();
         }
     }
 
@@ -95,14 +118,23 @@ public sealed partial class RectTransform : Component
         {
             if (visualScale == value) return;
             visualScale = value;
-            UiLayout.Changed();
+            LayoutChanged();
         }
     }
 
     /// <summary>Width and height in canvas units.</summary>
-    public Vector2 Size => GetComponent<Canvas>() is { IsRoot: true } canvas
-        ? canvas.Size
-        : ParentSize() * (anchorMax - anchorMin) + sizeDelta;
+    public Vector2 Size
+    {
+        get
+        {
+            if (sizeStamp == layoutStamp && sizeVersion == Transform.Version) return size;
+            size = GetComponent<Canvas>() is { IsRoot: true } canvas
+                ? canvas.Size
+                : ParentSize() * (anchorMax - anchorMin) + sizeDelta;
+            (sizeStamp, sizeVersion) = (layoutStamp, Transform.Version);
+            return size;
+        }
+    }
 
     /// <summary>The rectangle in this object's own space: x, y of the lower-left corner relative to the pivot.</summary>
     public (Vector2 Min, Vector2 Size) Rect
@@ -125,7 +157,7 @@ public sealed partial class RectTransform : Component
         anchorMax = anchorMaximum;
         pivot = pivotPoint ?? pivot;
         sizeDelta = size;
-        UiLayout.Changed();
+        LayoutChanged();
         AnchoredPosition = position;
         return this;
     }
@@ -135,10 +167,31 @@ public sealed partial class RectTransform : Component
     {
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
-        UiLayout.Changed();
+        LayoutChanged();
         OffsetMin = new Vector2(left, bottom);
         OffsetMax = new Vector2(-right, -top);
         return this;
+    }
+
+    // The rectangles under this object measure from it once it has one, and from further up once it is gone.
+    protected override void Awake() => LayoutChanged();
+
+    protected override void OnDestroy() => LayoutChanged();
+
+    /// <summary>
+    /// Marks this rectangle and every one under it as moved (their rectangles and placements follow its own), so
+    /// each rebuilds its cached screen placement; a change elsewhere leaves them cached.
+    /// </summary>
+    internal void LayoutChanged()
+    {
+        if (SceneObjectOrNull is null) layoutStamp++;
+        else Invalidate(Transform);
+    }
+
+    private static void Invalidate(Transform t)
+    {
+        if (t.SceneObject.GetComponent<RectTransform>() is { } rect) rect.layoutStamp++;
+        for (int i = 0; i < t.ChildCount; i++) Invalidate(t.GetChild(i));
     }
 
     internal Vector2 ParentSize() => Transform.Parent is { } p ? RectOf(p).Size : Vector2.Zero;

@@ -3,21 +3,14 @@ using ZephMissions.Game.App.Autoplay;
 namespace ZephMissions.Game.Tests.App;
 
 /// <summary>
-/// The bot wins the campaign's levels on two seeds: each game is the real game process, headless, on the shipped
-/// level files with a fresh player, played through the bot's gamepad. Games run side by side.
+/// The bot wins every level of the campaign on two seeds: each game is the real game process, headless, on the
+/// shipped level files with a fresh player, played through the bot's gamepad. Games run side by side.
 /// </summary>
 [Collection(OwnProcesses.Name)]
 public sealed class CampaignAutoplayTests
 {
-    /// <summary>Levels the bot still loses on seed 1 or 2 (see the autoplay report in the README).</summary>
-    private static readonly int[] NotYetWon = [10, 15, 16, 17, 18, 20];
-
     [Fact]
-    public void The_bot_wins_every_level_it_has_been_tuned_for_on_two_seeds() =>
-        AssertWon(Enumerable.Range(1, 20).Except(NotYetWon));
-
-    [Fact(Skip = "levels 10, 15, 16, 17, 18 and 20 are still lost on seed 1 or 2")]
-    public void The_bot_wins_the_remaining_levels_on_two_seeds() => AssertWon(NotYetWon);
+    public void The_bot_wins_every_level_on_two_seeds() => AssertWon(Enumerable.Range(1, 20));
 
     private static void AssertWon(IEnumerable<int> levels)
     {

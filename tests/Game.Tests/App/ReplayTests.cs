@@ -61,12 +61,16 @@ public sealed class ReplayTests : IDisposable
     {
         Record(level: 2, seed: 1);
         byte[] original = File.ReadAllBytes(file);
-        string text = Encoding.UTF8.GetString(original);
-        int[] marks = [0, text.IndexOf("\nbuild ", StringComparison.Ordinal) + 3, text.IndexOf("\nseed ", StringComparison.Ordinal) + 6,
-            text.IndexOf("\nf ", StringComparison.Ordinal) + 1, text.IndexOf("\nh ", StringComparison.Ordinal) + 5,
-            text.IndexOf("\nend ", StringComparison.Ordinal) + 5, text.LastIndexOf("check ", StringComparison.Ordinal) + 8,
-            original.Length - 2, original.Length - 1];
-        var positions = marks.Concat(Enumerable.Range(1, 40).Select(i => (int)((long)original.Length * i / 41))).Distinct();
+        // The file is plain ASCII, so a character's index is its byte's.
+        string text = Encoding.ASCII.GetString(original);
+        int Into(string line, int offset) => text.IndexOf(line, StringComparison.Ordinal) + offset;
+        int[] marks =
+        [
+            0, Into("\nbuild ", 3), Into("\nseed ", 6), Into("\nf ", 1), Into("\nh ", 5), Into("\nend ", 5),
+            text.LastIndexOf("check ", StringComparison.Ordinal) + 8, original.Length - 2, original.Length - 1,
+        ];
+        var spread = Enumerable.Range(1, 40).Select(i => (int)((long)original.Length * i / 41));
+        var positions = marks.Concat(spread).Distinct();
         var unclear = new List<string>();
         foreach (int at in positions)
         {

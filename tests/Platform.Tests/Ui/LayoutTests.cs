@@ -125,3 +125,51 @@ public class LayoutTests
         Approx.Equal(new UiRect(0, 0, 600, 400), fill.ScreenRect);
     }
 }
+
+public class LayoutCacheTests
+{
+    public static TheoryData<string> Changes => new()
+    {
+        "parent resized", "window resized", "moved to another parent", "middle object gets a rectangle",
+    };
+
+    /// <summary>
+    /// A rectangle measured once keeps its measure until something it depends on changes: each change here must
+    /// reach a grandchild that was laid out before it, through a plain object in between.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_laid_out_grandchild_follows_every_change_it_depends_on(string change)
+    {
+        using var rig = new UiRig();
+        // 400 x 300 in the 1920 x 1080 canvas, stretched so a window of another shape resizes it.
+        var panel = rig.Root.CreateRect("Panel").Stretch(760, 390, 760, 390);
+        var other = rig.Box("Other", Vector2.Zero, new Vector2(800, 100)).RectTransform;
+        var middle = rig.World.CreateObject("Middle").Transform;
+        middle.SetParent(panel.Transform, worldPositionStays: false);
+        var leaf = middle.CreateRect("Leaf").Stretch(left: 10, right: 10);
+        rig.Ui.Layout(new Vector2(1920, 1080));
+        Assert.Equal(new Vector2(380, 300), leaf.Size);
+        var before = leaf.ScreenRect;
+
+        var screen = new Vector2(1920, 1080);
+        switch (change)
+        {
+            case "parent resized": panel.SizeDelta += new Vector2(200, 0); break;
+            case "window resized": screen = new Vector2(1280, 1024); break;
+            case "moved to another parent": middle.SetParent(other.Transform, worldPositionStays: false); break;
+            default: middle.SceneObject.AddComponent<RectTransform>(); break;
+        }
+
+        rig.Ui.Layout(screen);
+        var expected = change switch
+        {
+            "parent resized" => new Vector2(580, 300),
+            "window resized" => rig.Canvas.Size - new Vector2(1540, 780),
+            "moved to another parent" => new Vector2(780, 100),
+            _ => new Vector2(80, 100),
+        };
+        Assert.Equal(expected, leaf.Size);
+        Assert.NotEqual(before, leaf.ScreenRect);
+    }
+}

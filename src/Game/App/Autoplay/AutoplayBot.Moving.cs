@@ -80,8 +80,7 @@ public sealed partial class AutoplayBot
         int spot = Style == AutoplayStyle.Cover ? ChooseSpot(from) : -1;
         if (spot >= 0)
         {
-            goalSpot = spot;
-            StartWalk(map!.SpotPosition(spot), now);
+            WalkToSpot(spot, now);
             return;
         }
 
@@ -127,6 +126,21 @@ public sealed partial class AutoplayBot
         mode = Mode.Walking;
     }
 
+    private void WalkToSpot(int spot, float now)
+    {
+        goalSpot = spot;
+        StartWalk(map!.SpotPosition(spot), now);
+    }
+
+    /// <summary>An enemy in sight on the way: he stands (or steps back from one too close) and shoots; the walk waits.</summary>
+    private void StandAndShoot(EnemyTrack enemy, float now)
+    {
+        StepBackFrom(enemy);
+        AimAt(enemy);
+        Trigger(now, allowed: true, fromCover: false);
+        walk.Hold(now);
+    }
+
     /// <summary>Still crouched in the old cover: presses the stand-up button; true while he is not up yet.</summary>
     private bool StandingUp(float now)
     {
@@ -165,10 +179,7 @@ public sealed partial class AutoplayBot
         if (stopToShoot)
         {
             // An enemy in sight: stop and shoot rather than walk on under fire.
-            StepBackFrom(target!);
-            AimAt(target!);
-            Trigger(now, allowed: true, fromCover: false);
-            walk.Hold(now);
+            StandAndShoot(target!, now);
             return;
         }
 
@@ -285,10 +296,7 @@ public sealed partial class AutoplayBot
         if (StandingUp(now) || LookingRound(now)) return;
         if (target is not null)
         {
-            StepBackFrom(target);
-            AimAt(target);
-            Trigger(now, allowed: true, fromCover: false);
-            walk.Hold(now);
+            StandAndShoot(target, now);
             return;
         }
 
@@ -308,8 +316,7 @@ public sealed partial class AutoplayBot
             int spot = ChooseSpot(senses.PlayerPosition);
             if (spot >= 0)
             {
-                goalSpot = spot;
-                StartWalk(map!.SpotPosition(spot), now);
+                WalkToSpot(spot, now);
                 return;
             }
         }

@@ -72,7 +72,8 @@ public sealed class TutorialProgress : Component
     }
 
     /// <summary>A spot nearer the cover the last hint names than the taught cover is one he has moved up to.</summary>
-    public static bool MovedUp(Vector3 at, Vector3 firstCover, Vector3 next) => Flat(at - next) < Flat(at - firstCover);
+    private static bool MovedUp(Vector3 at, Vector3 firstCover, Vector3 next) =>
+        Flat(at - next) < Flat(at - firstCover);
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 

@@ -27,7 +27,7 @@ internal sealed record RewardedVideoView(Image Backdrop, Image ProgressFill, Tex
 
         var card = backdrop.Transform.CreateImage("Card", ColorF.White, Frames.Panel);
         card.RectTransform.Place(Anchors.Center, Vector2.Zero, CardSize);
-        var title = PanelKit.Label(card.RectTransform, "Title", "奖励视频", "REWARDED VIDEO", PanelKit.TitleSize);
+        var title = PanelKit.Label(card.RectTransform, "Title", OverlayTexts.RewardedVideo, PanelKit.TitleSize);
         title.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -Frames.HeaderHeight / 2f - 2),
             new Vector2(-200, Frames.HeaderHeight - 8), new Vector2(0.5f, 0.5f));
         title.Color = Palette.Slate950;
@@ -52,8 +52,7 @@ internal sealed record RewardedVideoView(Image Backdrop, Image ProgressFill, Tex
 
         var timeLeft = PanelKit.Value(card.RectTransform, "timeText", "", PanelKit.BodySize, Palette.Gold)
             .At(Anchors.Bottom, new Vector2(-300, 60), new Vector2(360, 70));
-        var hint = PanelKit.Label(card.RectTransform, "Hint", "看完视频即可获得奖励  (Esc 关闭)",
-            "Watch to the end for the reward (Esc closes)", 28f);
+        var hint = PanelKit.Label(card.RectTransform, "Hint", OverlayTexts.WatchHint, 28f);
         hint.At(Anchors.Bottom, new Vector2(230, 60), new Vector2(600, 70));
 
         var close = PanelKit.IconButton(card.RectTransform, "closeBtn", Icons.Close, 96f)
@@ -65,7 +64,7 @@ internal sealed record RewardedVideoView(Image Backdrop, Image ProgressFill, Tex
     public void Show(float progress, int secondsLeft, float realTime)
     {
         ProgressFill.FillAmount = progress;
-        TimeLeft.Value = AdShow.AdFanYi($"还剩 {secondsLeft} 秒", $"{secondsLeft} s left");
+        TimeLeft.Value = OverlayTexts.SecondsLeft(secondsLeft).Now;
         float pulse = 0.75f + 0.25f * MathF.Sin(realTime * 3f);
         Picture.Color = Palette.AmberLight.WithAlpha(pulse);
     }

@@ -18,7 +18,7 @@ public static class DialogTemplate
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, WindowSize, "", "");
+        var window = Window(form, WindowSize, new Words("", ""));
         // The window's own title follows the display language; the prompt's title is the game's name.
         var title = Value(window, "Heading", "", TitleSize, Palette.Slate950);
         title.OutlineColor = null;

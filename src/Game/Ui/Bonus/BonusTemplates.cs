@@ -32,7 +32,7 @@ public static class BonusTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, WindowSize, "幸运道具", "LUCKY PROPS");
+        var window = Window(form, WindowSize, BonusTexts.LuckyProps);
         var pictures = new SceneObject?[VariantItems.Length];
         for (int i = 0; i < pictures.Length; i++)
             pictures[i] = Picture(window, "Type" + i, VariantItems[i]).SceneObject;

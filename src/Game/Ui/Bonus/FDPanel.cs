@@ -14,16 +14,14 @@ public sealed class FDPanel : BonusPanel
     public const string HostTagName = "FD";
     public const string RewardTag = ChannelMessages.RandomProps;
 
-    /// <summary>The hint and button text of each variant, Chinese then English.</summary>
-    public static readonly IReadOnlyList<(string Chinese, string English, string ButtonChinese)> Variants =
+    /// <summary>The hint and button text of each variant.</summary>
+    public static readonly IReadOnlyList<(Words Hint, Words Button)> Variants =
     [
-        ("连续点击助力打开福袋!", "Quick click to help open the lucky bag!", "打开福袋"),
-        ("连续点击助力打开礼盒!", "Quickly click to help open the treasure chest!", "打开礼盒"),
-        ("连续点击给气球充气领取道具!", "Quickly inflate the balloon to get items!", "充 气"),
-        ("连续点击摇一摇抽取神秘道具!", "Quickly click to get items!", "摇一摇"),
+        (BonusTexts.OpenTheLuckyBag, BonusTexts.OpenBag),
+        (BonusTexts.OpenTheChest, BonusTexts.OpenChest),
+        (BonusTexts.InflateTheBalloon, BonusTexts.Inflate),
+        (BonusTexts.ShakeForItems, BonusTexts.Shake),
     ];
-
-    public const string ButtonEnglish = "OPEN";
 
     /// <summary>The four variants' pictures, each with its animated item as child 0.</summary>
     public SceneObject?[] FdTypeObj = new SceneObject?[4];
@@ -52,9 +50,9 @@ public sealed class FDPanel : BonusPanel
         foreach (var picture in FdTypeObj) picture?.SetActive(false);
         fdIndex = Random.Range(0, 4);
         if (FdTypeObj[fdIndex] is { } shown) StartItem(shown);
-        var (chinese, english, button) = Variants[fdIndex];
-        if (fdContext is not null) fdContext.Value = AdShow.AdFanYi(chinese, english);
-        if (fdBtnText is not null) fdBtnText.Value = AdShow.AdFanYi(button, ButtonEnglish);
+        var (hint, button) = Variants[fdIndex];
+        if (fdContext is not null) fdContext.Value = hint.Now;
+        if (fdBtnText is not null) fdBtnText.Value = button.Now;
     }
 
     private IEnumerator Decay()

@@ -16,17 +16,17 @@ internal static class RainTemplate
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, BonusTemplates.WindowSize, "福袋雨", "LUCKY BAG RAIN");
+        var window = Window(form, BonusTemplates.WindowSize, BonusTexts.LuckyBagRain);
 
         var intro = window.Transform.CreateRect("OpenForm").Stretch();
         var formBtn = intro.Transform.CreateButton("formBtn", null);
         formBtn.GetComponent<Image>()!.Color = ColorF.White.WithAlpha(0f);
         formBtn.GetComponent<RectTransform>()!.Stretch(top: Frames.HeaderHeight);
         var item = BonusTemplates.Picture(intro, "fdItem", Icons.Coin).SceneObject;
-        Label(intro, "Hint", "点击掉落的福袋领取道具!", "Tap the falling lucky bags to get items!", 42f)
+        Label(intro, "Hint", BonusTexts.TapTheFallingLuckyBags, 42f)
             .At(Anchors.Center, new Vector2(0, -110), new Vector2(960, 70));
         var (open, label) = BonusTemplates.LabelledButton(intro, "openBtn", new Vector2(0, 60));
-        label.Value = Services.AdShow.AdFanYi("开始", "START");
+        label.Value = BonusTexts.Start.Now;
 
         var rainForm = window.Transform.CreateRect("FDYForm").Stretch(top: Frames.HeaderHeight);
         // Hidden before the rain is added: the rain starts when the form is shown.

@@ -50,7 +50,7 @@ public sealed class SettingPanel : BasePanel
             logoutBtn?.SceneObject.SetActive(info.ShowLogout);
             if (email is null) return;
             email.SceneObject.SetActive(info.ShowMail);
-            email.Value = AdShow.AdFanYi("客服邮箱:", "Email:") + info.SupportAddress;
+            email.Value = SettingTexts.Email.Now + info.SupportAddress;
         });
         closeBtn.OnPress(UIManager.instance.HidePanel<SettingPanel>);
         exitBtn.OnPress(() => UIManager.instance.GetPanel<ExitPanel>().ShowPanel());
@@ -88,15 +88,15 @@ public sealed class SettingPanel : BasePanel
         if (qualityText is not null)
         {
             qualityText.Value = GraphicsQualitySetting.Current == GraphicsQuality.High
-                ? AdShow.AdFanYi("高", "HIGH")
-                : AdShow.AdFanYi("低", "LOW");
+                ? SettingTexts.High.Now
+                : SettingTexts.Low.Now;
         }
 
         if (invertText is not null) invertText.Value = OnOff(PlayerSettings.InvertY);
         if (fullscreenText is not null) fullscreenText.Value = OnOff(PlayerSettings.Fullscreen);
     }
 
-    private static string OnOff(bool on) => on ? AdShow.AdFanYi("开", "ON") : AdShow.AdFanYi("关", "OFF");
+    private static string OnOff(bool on) => on ? SettingTexts.On.Now : SettingTexts.Off.Now;
 
     public override void ShowPanel()
     {

@@ -25,13 +25,13 @@ public sealed class UnlockPanel : HomePopupPanel
     {
         if (!watched)
         {
-            AdShow.AdAlert("解锁关卡失败!", "Unlock level failed!");
+            AdShow.AdAlert(HomeTexts.UnlockLevelFailed);
             return;
         }
 
         BrawnManager.Instance.NextLevel();
         UIManager.instance.GetPanel<LevelPanel>().SetUnLockingStatus();
         UIManager.instance.HidePanel<UnlockPanel>();
-        AdShow.AdAlert("恭喜成功解锁下一关卡!", "Congratulations on successfully unlocking the next level!");
+        AdShow.AdAlert(HomeTexts.Unlocked);
     }
 }

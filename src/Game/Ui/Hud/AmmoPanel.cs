@@ -3,7 +3,6 @@ using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Content.Models;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.RotaryGun;
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -45,7 +44,7 @@ public sealed class AmmoPanel : Component
     private void ShowRotaryGun(VulcanManager gun)
     {
         float heat = gun.GetComponent<RotaryGunHeat>()?.Heat ?? 0f;
-        Show(GunSprites.RotaryGun, AdShow.AdFanYi("热度", "HEAT"));
+        Show(GunSprites.RotaryGun, HudTexts.Heat.Now);
         if (Rounds is null) return;
         Rounds.Value = Number((int)MathF.Round(heat * 100f)) + "%";
         Rounds.Color = gun.Is_VulcanCanFire ? ColorF.White : Palette.Danger;

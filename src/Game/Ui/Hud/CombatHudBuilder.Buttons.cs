@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Core;
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -60,7 +59,7 @@ public static partial class CombatHudBuilder
         var up = ActionButton(root, "Btn_PlayerUp", HudSprites.RoundButton, HudArt.StandUp, GameAction.Crouch,
             Anchors.Bottom, new Vector2(0, 120), 150);
         OnPress(up, hud.Btn_PlayerUpCall);
-        var label = up.Transform.CreateText("Label", AdShow.AdFanYi("起身", "Stand up"), 30, ColorF.White);
+        var label = up.Transform.CreateText("Label", HudTexts.StandUp.Now, 30, ColorF.White);
         label.RectTransform.Place(Anchors.Bottom, new Vector2(0, -44), new Vector2(240, 40));
         label.OutlineColor = Palette.Slate950;
         up.SceneObject.SetActive(false);

@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player;
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -18,7 +17,7 @@ public sealed class CoverPrompt : Component
     /// <summary>The plate that carries the words; shown and hidden as he comes and goes.</summary>
     public SceneObject? Plate;
 
-    public static string Words() => AdShow.AdFanYi("停在这里即可掩护", "Stop here to take cover");
+    public static string Words() => HudTexts.StopHereToTakeCover.Now;
 
     /// <summary>The prompt is on screen.</summary>
     public bool Showing => Plate is { ActiveSelf: true };

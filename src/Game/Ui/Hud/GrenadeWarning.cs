@@ -2,7 +2,6 @@ using System.Numerics;
 using ZephMissions.Game.Content.Art;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Explosives;
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -30,9 +29,9 @@ public sealed class GrenadeWarning : Component
     /// <summary>The warning is on screen.</summary>
     public bool Showing => Plate is { ActiveSelf: true };
 
-    public static string GrenadeWords() => AdShow.AdFanYi("手雷！快离开", "Grenade! Get away");
+    public static string GrenadeWords() => HudTexts.GrenadeGetAway.Now;
 
-    public static string PetrolWords() => AdShow.AdFanYi("燃烧瓶！快离开", "Fire bomb! Get away");
+    public static string PetrolWords() => HudTexts.FireBombGetAway.Now;
 
     protected override void LateUpdate()
     {

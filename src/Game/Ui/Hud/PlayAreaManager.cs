@@ -1,7 +1,6 @@
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.Weapons;
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 
@@ -89,7 +88,7 @@ public sealed partial class PlayAreaManager : Component
     {
         if (CurrentGun is { } gun && CurrentBulletCount is not null) CurrentBulletCount.Value = Number(gun.RoundsLeft);
         int health = PlayerManager.myScript?.PlayerHealth ?? 0;
-        if (Text_Health is not null) Text_Health.Value = AdShow.AdFanYi("生命值 ", "Health ") + Number(health) + "%";
+        if (Text_Health is not null) Text_Health.Value = HudTexts.Health.Now + Number(health) + "%";
         if (HealthBar is not null) HealthBar.FillAmount = health / 100f;
         OfferSniperButton();
         if (Is_OnFireButton) HeldFire();

@@ -30,13 +30,12 @@ public abstract class LevelMenuPanel : BasePanel
     {
         int level = BrawnManager.Instance.tempLevelId;
         var game = GameManager.myScript;
-        var line = AdShow.AdFanYi($"第 {level} 关", $"Level {level}");
+        var line = LevelTexts.Level(level.ToString(CultureInfo.InvariantCulture)).Now;
         if (game is null) return line;
         var inv = CultureInfo.InvariantCulture;
         string accuracy = Math.Round(Math.Min(game.Accuracy, 100f)).ToString(inv);
-        return line + "\n" + AdShow.AdFanYi(
-            $"击杀 {game.TotalKills.ToString(inv)} · 爆头 {game.HeadShotCount.ToString(inv)} · 命中率 {accuracy}%",
-            $"Kills {game.TotalKills.ToString(inv)} · Headshots {game.HeadShotCount.ToString(inv)} · Accuracy {accuracy}%")
+        return line + "\n"
+            + LevelTexts.Shooting(game.TotalKills.ToString(inv), game.HeadShotCount.ToString(inv), accuracy).Now
             + (game.IsLevelOver ? "\n" + EndText(game) : "");
     }
 
@@ -46,7 +45,7 @@ public abstract class LevelMenuPanel : BasePanel
         int whole = (int)MathF.Ceiling(game.EndTimeLeft);
         string time = (whole / 60).ToString(inv) + ":" + (whole % 60).ToString("00", inv);
         string health = game.EndHealth.ToString(inv);
-        return AdShow.AdFanYi($"剩余时间 {time} · 生命 {health}%", $"Time left {time} · Health {health}%");
+        return LevelTexts.End(time, health).Now;
     }
 
     /// <summary>Closes with the closing animation; the level goes on behind it.</summary>

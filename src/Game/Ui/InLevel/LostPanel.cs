@@ -19,8 +19,8 @@ public sealed class LostPanel : LevelMenuPanel
     /// <summary>"Time is up!" or "You were killed!" in the display language.</summary>
     public static string ReasonText(LevelLoss loss) => loss switch
     {
-        LevelLoss.TimeOut => AdShow.AdFanYi("时间到!", "Time is up!"),
-        LevelLoss.Death => AdShow.AdFanYi("你阵亡了!", "You were killed!"),
+        LevelLoss.TimeOut => LevelTexts.TimeIsUp.Now,
+        LevelLoss.Death => LevelTexts.YouWereKilled.Now,
         _ => "",
     };
 

@@ -18,7 +18,7 @@ public abstract class ConsumableOfferPanel : RewardOfferPanel
     /// <summary>The saved counter the reward adds to.</summary>
     protected abstract string CounterKey { get; }
 
-    protected override (string Chinese, string English) FailureAlert => ("获得奖励失败!", "Failed to receive reward!");
+    protected override Words FailureAlert => OfferTexts.FailedToReceiveReward;
 
     protected override void Init()
     {

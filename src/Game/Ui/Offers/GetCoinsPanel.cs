@@ -15,10 +15,10 @@ public sealed class GetCoinsPanel : RewardOfferPanel
 
     protected override string RewardTag => RewardTags.Coins;
 
-    protected override (string Chinese, string English) SuccessAlert =>
-        ("恭喜成功领取2000金币!", "Congratulations on successfully get 2000 coins!");
+    protected override Words SuccessAlert =>
+        OfferTexts.GotCoins;
 
-    protected override (string Chinese, string English) FailureAlert => ("领取金币失败!", "Failed to collect coins!");
+    protected override Words FailureAlert => OfferTexts.FailedToCollectCoins;
 
     protected override void Init()
     {

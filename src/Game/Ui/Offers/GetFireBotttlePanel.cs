@@ -10,6 +10,6 @@ public sealed class GetFireBotttlePanel : ConsumableOfferPanel
 
     protected override string CounterKey => ConsumableKeys.TotalFireBottles;
 
-    protected override (string Chinese, string English) SuccessAlert =>
-        ("恭喜成功获得2个燃烧瓶!", "Congratulations on successfully obtaining 2 Molotov!");
+    protected override Words SuccessAlert =>
+        OfferTexts.GotMolotovs;
 }

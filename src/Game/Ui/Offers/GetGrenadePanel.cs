@@ -10,6 +10,6 @@ public sealed class GetGrenadePanel : ConsumableOfferPanel
 
     protected override string CounterKey => ConsumableKeys.TotalGrenades;
 
-    protected override (string Chinese, string English) SuccessAlert =>
-        ("恭喜成功获得2颗手雷!", "Congratulations on successfully obtaining 2 grenades!");
+    protected override Words SuccessAlert =>
+        OfferTexts.GotGrenades;
 }

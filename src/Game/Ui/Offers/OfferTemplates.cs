@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Shop;
 using ZephMissions.Game.Ui.Templates;
 using ZephMissions.Platform.Scene;
@@ -21,10 +22,9 @@ internal static class OfferTemplates
     {
         PanelKit.Register(resources, nameof(GetCoinsPanel), BuildCoins);
         PanelKit.Register(resources, nameof(GetGrenadePanel), root => BuildConsumable(root, new GetGrenadePanel(),
-            Icons.Grenade, "手雷补给", "GRENADES", "观看一段视频,免费获得2颗手雷!", "Watch a short video to get 2 grenades!"));
+            Icons.Grenade, OfferTexts.Grenades, OfferTexts.GrenadeOffer));
         PanelKit.Register(resources, nameof(GetFireBotttlePanel), root => BuildConsumable(root,
-            new GetFireBotttlePanel(), Icons.FireBottle, "燃烧瓶补给", "MOLOTOVS", "观看一段视频,免费获得2个燃烧瓶!",
-            "Watch a short video to get 2 Molotovs!"));
+            new GetFireBotttlePanel(), Icons.FireBottle, OfferTexts.Molotovs, OfferTexts.MolotovOffer));
         PanelKit.Register(resources, nameof(PackPanel), BuildPack);
     }
 
@@ -32,28 +32,27 @@ internal static class OfferTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1000, 640), "免费金币", "FREE COINS");
+        var window = Window(form, new Vector2(1000, 640), OfferTexts.FreeCoins);
         Reward(window, Icons.Coin, "+" + GetCoinsPanel.RewardCoins, new Vector2(0, 110));
-        Label(window, "Text", "观看一段视频,免费领取2000金币!", "Watch a short video to get 2000 coins for free!",
+        Label(window, "Text", OfferTexts.CoinOffer,
             BodySize).At(Anchors.Center, new Vector2(0, -60), new Vector2(860, 90));
-        var no = TextButton(window, "noBtn", Frames.ButtonSecondary, "不用了", "NO THANKS", Icons.Close, FreeSize)
+        var no = TextButton(window, "noBtn", Frames.ButtonSecondary, OfferTexts.NoThanks, Icons.Close, FreeSize)
             .At(Anchors.Bottom, new Vector2(-230, 50));
-        var free = FreeButton(window, "freeBtn", "免费领取", "GET FREE").At(Anchors.Bottom, new Vector2(230, 50));
+        var free = FreeButton(window, "freeBtn", OfferTexts.GetFree).At(Anchors.Bottom, new Vector2(230, 50));
         root.AddComponent(new GetCoinsPanel { formTransForm = form, noBtn = no, freeBtn = free });
     }
 
-    private static void BuildConsumable(SceneObject root, ConsumableOfferPanel panel, Sprite icon, string titleChinese,
-        string titleEnglish, string textChinese, string textEnglish)
+    private static void BuildConsumable(SceneObject root, ConsumableOfferPanel panel, Sprite icon, Words title, Words text)
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(900, 620), titleChinese, titleEnglish);
+        var window = Window(form, new Vector2(900, 620), title);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
         Reward(window, icon, "x" + ConsumableOfferPanel.RewardCount, new Vector2(0, 100));
-        Label(window, "Text", textChinese, textEnglish, BodySize).At(Anchors.Center, new Vector2(0, -70),
+        Label(window, "Text", text, BodySize).At(Anchors.Center, new Vector2(0, -70),
             new Vector2(780, 90));
-        var free = FreeButton(window, "freeBtn", "免费领取", "GET FREE").At(Anchors.Bottom, new Vector2(0, 50));
+        var free = FreeButton(window, "freeBtn", OfferTexts.GetFree).At(Anchors.Bottom, new Vector2(0, 50));
         panel.formTransForm = form;
         panel.closeBtn = close;
         panel.freeBtn = free;
@@ -64,25 +63,25 @@ internal static class OfferTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1240, 760), "神秘大礼包", "GIFT PACK");
+        var window = Window(form, new Vector2(1240, 760), OfferTexts.GiftPack);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var gun = GunShopStock.All[PackPanel.PackGun];
         string coins = "+" + PackPanel.PackCoins, energy = "+" + PackPanel.PackBrawns;
-        PackItem(window, "Coins", Icons.Coin, new Vector2(130, 130), -380, (coins, coins), ("金币", "Coins"));
-        PackItem(window, "Energy", Icons.Energy, new Vector2(130, 130), 0, (energy, energy), ("体力", "Energy"));
-        PackItem(window, "Gun", gun.Picture, new Vector2(300, 120), 380, (gun.Gun.NameCh, gun.Gun.Name),
-            ("新枪械", "New gun"));
-        Label(window, "Text", "超值礼包,每位玩家只能领取一次!", "A one-time pack: every player can claim it once!",
+        PackItem(window, "Coins", Icons.Coin, new Vector2(130, 130), -380, new Words(coins, coins), OfferTexts.Coins);
+        PackItem(window, "Energy", Icons.Energy, new Vector2(130, 130), 0, new Words(energy, energy), OfferTexts.Energy);
+        PackItem(window, "Gun", gun.Picture, new Vector2(300, 120), 380, new Words(gun.Gun.NameCh, gun.Gun.Name),
+            OfferTexts.NewGun);
+        Label(window, "Text", OfferTexts.PackOnce,
             BodySize).At(Anchors.Center, new Vector2(0, -150), new Vector2(1100, 80));
 
         // Under the get button: what a collected pack shows in its place.
         var claimed = window.Transform.CreateImage("Claimed", ColorF.White, Frames.ButtonDisabled);
         claimed.RaycastTarget = false;
         claimed.RectTransform.Place(Anchors.Bottom, new Vector2(0, 50), FreeSize);
-        Label(claimed.RectTransform, "Text", "已领取", "COLLECTED", ButtonTextSize, Palette.Slate300)
+        Label(claimed.RectTransform, "Text", OfferTexts.Collected, ButtonTextSize, Palette.Slate300)
             .RectTransform.Stretch(bottom: 10, top: 4);
-        var get = TextButton(window, "getPackBtn", Frames.ButtonConfirm, "领取礼包", "CLAIM PACK", Icons.Video, FreeSize)
+        var get = TextButton(window, "getPackBtn", Frames.ButtonConfirm, OfferTexts.ClaimPack, Icons.Video, FreeSize)
             .At(Anchors.Bottom, new Vector2(0, 50));
         root.AddComponent(new PackPanel
         {
@@ -104,22 +103,22 @@ internal static class OfferTemplates
 
     /// <summary>One reward of the pack: a slot with its picture and what it gives, and its kind under the slot.</summary>
     private static void PackItem(RectTransform window, string name, Sprite icon, Vector2 iconSize, float x,
-        (string Chinese, string English) caption, (string Chinese, string English) kind)
+        Words caption, Words kind)
     {
         var slot = window.Transform.CreateImage(name, ColorF.White, Frames.Inset);
         slot.RaycastTarget = false;
         slot.RectTransform.Place(Anchors.Center, new Vector2(x, 100), new Vector2(340, 280));
         Picture(slot.RectTransform, "Icon", icon, iconSize).At(Anchors.Center, new Vector2(0, 36));
-        Label(slot.RectTransform, "Caption", caption.Chinese, caption.English, 50f, Palette.Gold)
+        Label(slot.RectTransform, "Caption", caption, 50f, Palette.Gold)
             .At(Anchors.Bottom, new Vector2(0, 20), new Vector2(310, 66));
-        Label(slot.RectTransform, "Kind", kind.Chinese, kind.English, 32f, Palette.Slate300)
+        Label(slot.RectTransform, "Kind", kind, 32f, Palette.Slate300)
             .At(Anchors.Bottom, new Vector2(0, -52), new Vector2(320, 44));
     }
 
     /// <summary>The green video button of an offer, wobbling to catch the eye.</summary>
-    private static Button FreeButton(RectTransform window, string name, string chinese, string english)
+    private static Button FreeButton(RectTransform window, string name, Words words)
     {
-        var button = TextButton(window, name, Frames.ButtonConfirm, chinese, english, Icons.Video, FreeSize);
+        var button = TextButton(window, name, Frames.ButtonConfirm, words, Icons.Video, FreeSize);
         button.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f, frame = window });
         return button;
     }

@@ -70,7 +70,7 @@ public sealed class PackPanel : HomePopupPanel
     {
         if (!watched)
         {
-            AdShow.AdAlert("获得礼包奖励失败!", "Failed to obtain Package!");
+            AdShow.AdAlert(OfferTexts.FailedToObtainPackage);
             return;
         }
 
@@ -80,7 +80,7 @@ public sealed class PackPanel : HomePopupPanel
         home.ChangeCoins();
         home.ShowPackButton();
         UIManager.instance.ShowPanel<TipsPanel>();
-        UIManager.instance.GetPanel<TipsPanel>().UpdateContext(AdShow.AdFanYi("神秘大礼包", "Mystery Gift Pack"), itemSprite);
+        UIManager.instance.GetPanel<TipsPanel>().UpdateContext(OfferTexts.MysteryGiftPack.Now, itemSprite);
         ShowGetButton();
     }
 }

@@ -15,9 +15,9 @@ public abstract class RewardOfferPanel : BasePanel
     /// <summary>The reward tag the video is asked for with.</summary>
     protected abstract string RewardTag { get; }
 
-    protected abstract (string Chinese, string English) SuccessAlert { get; }
+    protected abstract Words SuccessAlert { get; }
 
-    protected abstract (string Chinese, string English) FailureAlert { get; }
+    protected abstract Words FailureAlert { get; }
 
     /// <summary>Gives the reward and refreshes the counters that show it.</summary>
     protected abstract void GrantReward();

@@ -25,13 +25,13 @@ public sealed class BrawnPanel : HomePopupPanel
     {
         if (!watched)
         {
-            AdShow.AdAlert("领取体力失败!", "Failed to collect brawns!");
+            AdShow.AdAlert(RewardTexts.FailedToCollectBrawns);
             return;
         }
 
         BrawnManager.Instance.AddBrawns(VideoBrawns);
         UIManager.instance.GetPanel<MainPanel>().ChangeBrawn();
         UIManager.instance.HidePanel<BrawnPanel>();
-        AdShow.AdAlert("恭喜成功领取10体力!", "Congratulations on successfully get 10 brawns!");
+        AdShow.AdAlert(RewardTexts.GotEnergy);
     }
 }

@@ -78,7 +78,7 @@ public sealed class GirdPanel : BasePanel
     {
         if (dwIds.Count == 0)
         {
-            AdShow.AdAlert("恭喜已领取完全部九宫格奖励!", "Congratulations on receiving all the Nine Palaces rewards!");
+            AdShow.AdAlert(RewardTexts.AllCratesOpened);
             return;
         }
 
@@ -100,7 +100,7 @@ public sealed class GirdPanel : BasePanel
         {
             if (!watched)
             {
-                AdShow.AdAlert("进行抽奖失败!", "Failed to draw lottery!");
+                AdShow.AdAlert(RewardTexts.FailedToDrawLottery);
                 return;
             }
 

@@ -20,7 +20,7 @@ internal static class GirdTemplate
 
     public static void Build(SceneObject root)
     {
-        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1400, 880), "幸运宝箱", "LUCKY CRATES");
+        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1400, 880), RewardTexts.LuckyCrates);
 
         var grid = window.Transform.CreateRect("Grid");
         grid.Place(Anchors.Center, new Vector2(-260, -36), new Vector2(3 * Crate.X + 2 * Gap, 3 * Crate.Y + 2 * Gap));
@@ -30,16 +30,15 @@ internal static class GirdTemplate
 
         var side = window.Transform.CreateRect("Side");
         side.Place(Anchors.Center, new Vector2(420, -36), new Vector2(460, 700));
-        Label(side, "Info", "九个宝箱,九份奖励", "Nine crates, nine prizes", 42f, Palette.AmberLight)
+        Label(side, "Info", RewardTexts.NineCratesNinePrizes, 42f, Palette.AmberLight)
             .At(Anchors.Top, new Vector2(0, -40), new Vector2(440, 64));
-        Label(side, "Hint", "前两个宝箱免费开启,之后每个看视频开启,最高2000金币!",
-            "The first two crates open free, then one per video. Up to 2000 coins inside!", 30f, Palette.Slate300)
+        Label(side, "Hint", RewardTexts.CratesHint, 30f, Palette.Slate300)
             .At(Anchors.Top, new Vector2(0, -116), new Vector2(440, 130));
         Picture(side, "Coins", PopupTemplates.RewardIcons[0], new Vector2(150, 150)).At(Anchors.Center, new Vector2(0, 20));
 
-        var free = TextButton(side, "freeBtn", Frames.ButtonPrimary, "免费开启", "OPEN FREE", Icons.Star,
+        var free = TextButton(side, "freeBtn", Frames.ButtonPrimary, RewardTexts.OpenFree, Icons.Star,
             new Vector2(420, 130)).At(Anchors.Bottom, new Vector2(0, 60));
-        var open = TextButton(side, "openBtn", Frames.ButtonConfirm, "看视频开启", "OPEN ONE", Icons.Video,
+        var open = TextButton(side, "openBtn", Frames.ButtonConfirm, RewardTexts.OpenOne, Icons.Video,
             new Vector2(420, 130)).At(Anchors.Bottom, new Vector2(0, 60));
         root.AddComponent(new GirdPanel
         {

@@ -64,7 +64,7 @@ public sealed class SignPanel : HomePopupPanel
         var (outcome, today) = SignCalendar.SignToday(World.LocalClock.Now, rewardDay);
         if (outcome == SignOutcome.AlreadySignedToday)
         {
-            AdShow.AdAlert("今日已签到!", "Signed in!");
+            AdShow.AdAlert(RewardTexts.SignedIn);
             return;
         }
 
@@ -86,8 +86,7 @@ public sealed class SignPanel : HomePopupPanel
         {
             if (!watched)
             {
-                AdShow.AdAlert("观看完整视频才能补签成功!",
-                    "Only by watching the complete video can the endorsement be successful!");
+                AdShow.AdAlert(RewardTexts.MakeUpNeedsWholeVideo);
                 return;
             }
 

@@ -22,7 +22,7 @@ internal static class SignTemplate
 
     public static void Build(SceneObject root)
     {
-        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1480, 880), "七日签到", "7-DAY SIGN-IN");
+        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1480, 880), RewardTexts.SevenDaySignIn);
         var days = window.Transform.CreateRect("Days");
         days.Place(Anchors.Center, new Vector2(0, -36), new Vector2(3 * Tile.X + 2 * Gap + 30 + 420, 2 * Tile.Y + Gap));
 
@@ -59,7 +59,7 @@ internal static class SignTemplate
         var header = rect.Transform.CreateImage("Title", ColorF.White, Frames.Header);
         header.RaycastTarget = false;
         header.RectTransform.Place(Anchors.Top, new Vector2(0, -10), new Vector2(size.X - 20, 58));
-        Label(header.RectTransform, "Text", "第" + number + "天", "DAY " + number, 34f, Palette.Slate950)
+        Label(header.RectTransform, "Text", RewardTexts.Day(number), 34f, Palette.Slate950)
             .At(Anchors.Center, new Vector2(0, 2), new Vector2(size.X - 40, 50)).OutlineColor = null;
 
         var prize = rect.Transform.CreateRect("Prize").Place(Anchors.Center, new Vector2(0, iconY), iconSize);
@@ -67,12 +67,12 @@ internal static class SignTemplate
         Picture(prize, "Icon", icon, iconSize).At(Anchors.Center, Vector2.Zero);
         Value(rect, "Amount", amount, 44f, Palette.Gold).At(Anchors.Bottom, new Vector2(0, 112), new Vector2(size.X - 30, 52));
 
-        var makeUp = TextButton(rect, "BuSign" + number, Frames.ButtonSecondary, "补签", "MAKE UP", Icons.Video, StateButton)
+        var makeUp = TextButton(rect, "BuSign" + number, Frames.ButtonSecondary, RewardTexts.MakeUp, Icons.Video, StateButton)
             .At(Anchors.Bottom, new Vector2(0, 18));
         makeUp.OnPress(() => panel.BuSign(id));
         makeUp.SceneObject.SetActive(false);
 
-        var sign = TextButton(rect, "Sign" + number, Frames.ButtonConfirm, "签到", "SIGN IN", Icons.Check, StateButton)
+        var sign = TextButton(rect, "Sign" + number, Frames.ButtonConfirm, RewardTexts.SignIn, Icons.Check, StateButton)
             .At(Anchors.Bottom, new Vector2(0, 18));
         sign.OnPress(() => panel.Sign(id));
         var glow = sign.Transform.CreateImage("Glow", ColorF.White, TodayGlow);
@@ -87,7 +87,7 @@ internal static class SignTemplate
         check.RaycastTarget = false;
         check.PreserveAspect = true;
         check.RectTransform.Place(Anchors.Center, new Vector2(0, 30), new Vector2(120, 120));
-        Label(seal.RectTransform, "Text", "已领取", "CLAIMED", 36f, Palette.Success)
+        Label(seal.RectTransform, "Text", RewardTexts.Claimed, 36f, Palette.Success)
             .At(Anchors.Bottom, new Vector2(0, 30), new Vector2(size.X - 30, 50));
         seal.SceneObject.SetActive(false);
         return tile.SceneObject;

@@ -90,7 +90,7 @@ public sealed class TurnPanel : BasePanel
         {
             if (!watched)
             {
-                AdShow.AdAlert("抽奖失败!", "Lottery failed!");
+                AdShow.AdAlert(RewardTexts.LotteryFailed);
                 return;
             }
 

@@ -19,7 +19,7 @@ internal static class TurnTemplate
 
     public static void Build(SceneObject root)
     {
-        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1440, 880), "幸运转盘", "LUCKY WHEEL");
+        var (form, window, close) = RewardTemplates.Popup(root, new Vector2(1440, 880), RewardTexts.LuckyWheel);
 
         var wheel = window.Transform.CreateRect("Wheel");
         wheel.Place(Anchors.Center, new Vector2(-300, -36), new Vector2(WheelSide, WheelSide));
@@ -34,14 +34,14 @@ internal static class TurnTemplate
 
         var side = window.Transform.CreateRect("Side");
         side.Place(Anchors.Center, new Vector2(370, -36), new Vector2(560, 700));
-        Label(side, "Info", "每次转动必得奖励!", "Every spin wins a prize!", 44f, Palette.AmberLight)
+        Label(side, "Info", RewardTexts.EverySpinWinsAPrize, 44f, Palette.AmberLight)
             .At(Anchors.Top, new Vector2(0, -40), new Vector2(540, 64));
-        Label(side, "Hint", "金币或体力,转到哪格得哪格", "Coins or energy: the segment under the pointer is yours",
+        Label(side, "Hint", RewardTexts.WheelHint,
             30f, Palette.Slate300).At(Anchors.Top, new Vector2(0, -112), new Vector2(540, 90)).Wrap = true;
 
-        var video = TextButton(side, "adDrawBtn", Frames.ButtonConfirm, "免费转5次", "5 FREE SPINS", Icons.Video,
+        var video = TextButton(side, "adDrawBtn", Frames.ButtonConfirm, RewardTexts.FiveFreeSpins, Icons.Video,
             new Vector2(480, 130)).At(Anchors.Center, new Vector2(0, 30));
-        var coin = TextButton(side, "coinDrawBtn", Frames.ButtonPrimary, "转一次", "SPIN ONCE", Icons.Coin,
+        var coin = TextButton(side, "coinDrawBtn", Frames.ButtonPrimary, RewardTexts.SpinOnce, Icons.Coin,
             new Vector2(480, 130)).At(Anchors.Center, new Vector2(0, -170));
         var price = PriceTag(coin.GetComponent<RectTransform>()!);
 

@@ -1,4 +1,3 @@
-using ZephMissions.Game.Services;
 using ZephMissions.Platform.Input;
 using ZephMissions.Platform.Ui;
 
@@ -82,7 +81,7 @@ public sealed class KeysPanel : HomePopupPanel
         var table = World.GetSystem<InputSystem>()?.Bindings ?? PlayerSettings.Bindings();
         foreach (var (action, _, label) in rows)
         {
-            label.Value = action == Waiting ? AdShow.AdFanYi("请按键…", "Press a key…") : Describe(table.For(action));
+            label.Value = action == Waiting ? SettingTexts.PressAKey.Now : Describe(table.For(action));
         }
     }
 
@@ -91,24 +90,11 @@ public sealed class KeysPanel : HomePopupPanel
     {
         if (binding is null) return "—";
         var names = binding.Keys.Select(KeyNames.Of)
-            .Concat(binding.MouseButtons.Select(m => AdShow.AdFanYi(m == MouseButton.Left ? "鼠标左键" : "鼠标右键",
-                m + " mouse")));
+            .Concat(binding.MouseButtons.Select(m => SettingTexts.Mouse(m).Now));
         var text = string.Join(" / ", names);
         return text.Length > 0 ? text : "—";
     }
 
     /// <summary>The action's name in the display language (the table's own meaning in English).</summary>
-    public static string NameOf(ActionBinding binding) => AdShow.AdFanYi(binding.Action switch
-    {
-        GameAction.Fire => "开火",
-        GameAction.Reload => "换弹",
-        GameAction.Grenade => "投掷手雷",
-        GameAction.FireBottle => "投掷燃烧瓶",
-        GameAction.Scope => "狙击镜",
-        GameAction.Crouch => "蹲下 / 站起",
-        GameAction.Medkit => "医疗包",
-        GameAction.Run => "奔跑",
-        GameAction.Pause => "暂停",
-        _ => binding.Meaning,
-    }, char.ToUpperInvariant(binding.Meaning[0]) + binding.Meaning[1..]);
+    public static string NameOf(ActionBinding binding) => SettingTexts.Action(binding).Now;
 }

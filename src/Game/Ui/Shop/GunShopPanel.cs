@@ -115,7 +115,7 @@ public sealed partial class GunShopPanel : BasePanel
         GetGun(id);
         ChangeCoins();
         UIManager.instance.GetPanel<MainPanel>().ChangeCoins();
-        MsgPanel.Show("购买商品成功!", "Buy item successful!");
+        MsgPanel.Show(ShopTexts.BuyItemSuccessful.Chinese, ShopTexts.BuyItemSuccessful.English);
     }
 
     /// <summary>Makes gun <paramref name="id"/> the one in use; the gun in use before goes back to owned.</summary>
@@ -152,8 +152,8 @@ public sealed partial class GunShopPanel : BasePanel
         if (GunPrice is not null)
         {
             GunPrice.Value = owned
-                ? AdShow.AdFanYi("已拥有", "Owned")
-                : item.price.ToString(CultureInfo.InvariantCulture) + AdShow.AdFanYi(" 金币", " Coins");
+                ? ShopTexts.Owned.Now
+                : item.price.ToString(CultureInfo.InvariantCulture) + ShopTexts.CoinsSuffix.Now;
         }
 
         buyBtn?.SceneObject.SetActive(!owned);

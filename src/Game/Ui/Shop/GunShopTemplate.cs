@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Templates;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -29,7 +30,7 @@ internal static class GunShopTemplate
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, WindowSize, "枪械商店", "GUN SHOP");
+        var window = Window(form, WindowSize, ShopTexts.GunShop);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var (coins, coinsBtn) = CoinCounter(window);
@@ -40,9 +41,9 @@ internal static class GunShopTemplate
         var bars = Bars(window);
         var price = Price(window);
 
-        var buy = TextButton(window, "buyBtn", Frames.ButtonPrimary, "购买", "BUY", Icons.Coin, ActionSize)
+        var buy = TextButton(window, "buyBtn", Frames.ButtonPrimary, ShopTexts.Buy, Icons.Coin, ActionSize)
             .At(Anchors.Center, ActionAt);
-        var use = TextButton(window, "useBtn", Frames.ButtonConfirm, "装备", "EQUIP", Icons.Check, ActionSize)
+        var use = TextButton(window, "useBtn", Frames.ButtonConfirm, ShopTexts.Equip, Icons.Check, ActionSize)
             .At(Anchors.Center, ActionAt);
         var used = InUseMarker(window);
 
@@ -93,7 +94,7 @@ internal static class GunShopTemplate
             rect.Place(Anchors.Center, new Vector2((column - (Columns - 1) / 2f) * (Tile.X + Gap.X),
                 ((rows - 1) / 2f - row) * (Tile.Y + Gap.Y)), Tile);
             Picture(rect, "Picture", entry.Picture, new Vector2(200, 72)).At(Anchors.Center, new Vector2(0, 18));
-            Label(rect, "Name", entry.Gun.NameCh, entry.Gun.Name, 26f).At(Anchors.Bottom, new Vector2(0, 14),
+            Label(rect, "Name", new Words(entry.Gun.NameCh, entry.Gun.Name), 26f).At(Anchors.Bottom, new Vector2(0, 14),
                 new Vector2(Tile.X - 24, 36));
             var mark = Picture(rect, "Mark", Icons.Lock, new Vector2(34, 34), Palette.Slate300)
                 .At(Anchors.TopRight, new Vector2(-10, -10));
@@ -130,13 +131,13 @@ internal static class GunShopTemplate
     /// <summary>Damage, accuracy, fire rate, portability and magazine: a name and a horizontal bar each.</summary>
     private static Image[] Bars(RectTransform window)
     {
-        (string Chinese, string English)[] names =
-            [("伤害", "Damage"), ("精准", "Accuracy"), ("射速", "Fire rate"), ("便携", "Portability"), ("弹容", "Magazine")];
+        Words[] names =
+            [ShopTexts.Damage, ShopTexts.Accuracy, ShopTexts.FireRate, ShopTexts.Portability, ShopTexts.Magazine];
         var bars = new Image[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             float y = -50 - i * 58f;
-            var label = Label(window, $"Stat{i}", names[i].Chinese, names[i].English, 34f, Palette.Slate300)
+            var label = Label(window, $"Stat{i}", names[i], 34f, Palette.Slate300)
                 .At(Anchors.Center, new Vector2(-12, y), new Vector2(240, 50));
             label.Alignment = TextAnchor.MiddleLeft;
             var track = window.Transform.CreateImage($"Bar{i}", ColorF.White, Frames.BarBackground);
@@ -171,7 +172,7 @@ internal static class GunShopTemplate
         plate.RectTransform.Place(Anchors.Center, ActionAt, ActionSize);
         Picture(plate.RectTransform, "Icon", Icons.Check, new Vector2(58, 58), Palette.Success)
             .At(Anchors.Left, new Vector2(34, 3));
-        Label(plate.RectTransform, "Text", "已装备", "EQUIPPED", ButtonTextSize)
+        Label(plate.RectTransform, "Text", ShopTexts.Equipped, ButtonTextSize)
             .RectTransform.Stretch(left: 100, bottom: 10, right: 16, top: 4);
         return plate;
     }

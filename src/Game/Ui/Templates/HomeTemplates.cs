@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Home;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -39,19 +40,19 @@ internal static class HomeTemplates
         privacy.SceneObject.SetActive(false);
         more.SceneObject.SetActive(false);
 
-        var sign = Feature(form, "signBtn", MenuIcons.Calendar, "签到", "Sign-in", Anchors.Left, new Vector2(40, 200));
-        var turn = Feature(form, "turnBtn", MenuIcons.Wheel, "转盘", "Wheel", Anchors.Left, new Vector2(40, 0));
-        var gird = Feature(form, "girdBtn", MenuIcons.Boxes, "宝箱", "Boxes", Anchors.Left, new Vector2(40, -200));
-        var shop = Feature(form, "shopBtn", MenuIcons.Shop, "枪械商店", "Gun Shop", Anchors.Right, new Vector2(-40, 200));
-        var pack = Feature(form, "packBtn", MenuIcons.Gift, "礼包", "Gift Pack", Anchors.Right, new Vector2(-40, 0));
+        var sign = Feature(form, "signBtn", MenuIcons.Calendar, HomeTexts.SignIn, Anchors.Left, new Vector2(40, 200));
+        var turn = Feature(form, "turnBtn", MenuIcons.Wheel, HomeTexts.Wheel, Anchors.Left, new Vector2(40, 0));
+        var gird = Feature(form, "girdBtn", MenuIcons.Boxes, HomeTexts.Boxes, Anchors.Left, new Vector2(40, -200));
+        var shop = Feature(form, "shopBtn", MenuIcons.Shop, HomeTexts.GunShop, Anchors.Right, new Vector2(-40, 200));
+        var pack = Feature(form, "packBtn", MenuIcons.Gift, HomeTexts.GiftPack, Anchors.Right, new Vector2(-40, 0));
         pack.SceneObject.AddComponent(new AdBtnAnime { frame = form });
         // The draw and debug buttons have no action on the home screen; they stay hidden.
-        var draw = Feature(form, "drawBtn", Icons.Star, "抽奖", "Draw", Anchors.Right, new Vector2(-40, -200));
+        var draw = Feature(form, "drawBtn", Icons.Star, HomeTexts.Draw, Anchors.Right, new Vector2(-40, -200));
         draw.SceneObject.SetActive(false);
         var debug = IconButton(form, "debugBtn", Icons.Gear, 80f).At(Anchors.BottomLeft, new Vector2(20, 20));
         debug.SceneObject.SetActive(false);
 
-        var play = TextButton(form, "playBtn", Frames.ButtonPrimary, "开始游戏", "PLAY", Icons.Play, new Vector2(520, 150))
+        var play = TextButton(form, "playBtn", Frames.ButtonPrimary, HomeTexts.Play, Icons.Play, new Vector2(520, 150))
             .At(Anchors.Bottom, new Vector2(0, 110));
         play.GetComponentInChildren<Text>()!.FontSize = 60f;
 
@@ -82,7 +83,7 @@ internal static class HomeTemplates
     }
 
     /// <summary>A square feature button with its icon over its name.</summary>
-    private static Button Feature(RectTransform form, string name, Sprite icon, string chinese, string english,
+    private static Button Feature(RectTransform form, string name, Sprite icon, Words words,
         Vector2 anchor, Vector2 position)
     {
         var button = form.Transform.CreateButton(name, Frames.ButtonSecondary);
@@ -90,7 +91,7 @@ internal static class HomeTemplates
         rect.Place(anchor, position, new Vector2(FeatureSide, FeatureSide + 20));
         var image = Picture(rect, "Icon", icon, new Vector2(86, 86));
         image.RectTransform.Place(Anchors.Top, new Vector2(0, -16), new Vector2(86, 86));
-        Label(rect, "Text", chinese, english, 30f).At(Anchors.Bottom, new Vector2(0, 18), new Vector2(FeatureSide - 14, 44));
+        Label(rect, "Text", words, 30f).At(Anchors.Bottom, new Vector2(0, 18), new Vector2(FeatureSide - 14, 44));
         return button;
     }
 }

@@ -30,7 +30,7 @@ internal static class LevelSelectTemplate
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1480, 900), "选择关卡", "SELECT LEVEL");
+        var window = Window(form, new Vector2(1480, 900), HomeTexts.SelectLevel);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var prev = IconButton(window, "prevBtn", MenuIcons.ArrowLeft, 110f).At(Anchors.Left, new Vector2(24, 10));
@@ -59,7 +59,7 @@ internal static class LevelSelectTemplate
         var cost = window.Transform.CreateRect("Cost");
         cost.Place(Anchors.Bottom, new Vector2(0, 40), new Vector2(760, 56));
         Picture(cost, "Icon", Icons.Energy, new Vector2(52, 52)).At(Anchors.Left, new Vector2(0, 0));
-        Label(cost, "Text", "每次进入关卡消耗 1 点体力", "Each level costs 1 energy", 34f, Palette.AmberLight)
+        Label(cost, "Text", HomeTexts.LevelCost, 34f, Palette.AmberLight)
             .At(Anchors.Left, new Vector2(62, 0), new Vector2(690, 52)).Alignment = TextAnchor.MiddleLeft;
 
         var panel = root.AddComponent(new LevelPanel
@@ -108,7 +108,7 @@ internal static class LevelSelectTemplate
         // Shown instead of the number when the level's file failed its check: the panel fills in why.
         var broken = rect.Transform.CreateImage("Unplayable", ColorF.White, Frames.ButtonDisabled);
         broken.RectTransform.Stretch();
-        Label(broken.RectTransform, "Title", "无法游玩", "CANNOT BE PLAYED", 26f, Palette.AmberLight)
+        Label(broken.RectTransform, "Title", HomeTexts.CannotBePlayed, 26f, Palette.AmberLight)
             .At(Anchors.Top, new Vector2(0, -14), new Vector2(196, 40)).OutlineColor = null;
         var why = Value(broken.RectTransform, "Text", "", 18f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -18),
             new Vector2(190, 150));
@@ -122,13 +122,13 @@ internal static class LevelSelectTemplate
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(900, 600), "解锁关卡", "UNLOCK LEVEL");
+        var window = Window(form, new Vector2(900, 600), HomeTexts.UnlockLevel);
         Picture(window, "Icon", Icons.Lock, new Vector2(150, 150), Palette.Amber).At(Anchors.Center, new Vector2(0, 110));
-        Label(window, "Text", "观看一段视频,立即解锁下一关卡!", "Watch a short video to unlock the next level!", BodySize)
+        Label(window, "Text", HomeTexts.UnlockOffer, BodySize)
             .At(Anchors.Center, new Vector2(0, -40), new Vector2(780, 110));
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
-        var unlock = TextButton(window, "unLockBtn", Frames.ButtonConfirm, "免费解锁", "UNLOCK", Icons.Video,
+        var unlock = TextButton(window, "unLockBtn", Frames.ButtonConfirm, HomeTexts.Unlock, Icons.Video,
             new Vector2(420, 120)).At(Anchors.Bottom, new Vector2(0, 50));
         unlock.SceneObject.AddComponent(new AdBtnAnime { fadeTime = 0.6f, frame = window });
         root.AddComponent(new UnlockPanel { formTransForm = form, closeBtn = close, unLockBtn = unlock });

@@ -35,13 +35,13 @@ internal static class LevelTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(820, 640), "暂停", "PAUSED");
-        var resume = TextButton(window, "resumeBtn", Frames.ButtonPrimary, "继续", "RESUME", Icons.Play,
+        var window = Window(form, new Vector2(820, 640), LevelTexts.Paused);
+        var resume = TextButton(window, "resumeBtn", Frames.ButtonPrimary, LevelTexts.Resume, Icons.Play,
             new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, 110));
-        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, "重新开始", "RESTART", Icons.Restart,
+        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, LevelTexts.Restart, Icons.Restart,
             new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, -35));
         EnergyCost(restart.GetComponent<RectTransform>()!);
-        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "返回主页", "HOME", Icons.Home,
+        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, LevelTexts.BackHome, Icons.Home,
             new Vector2(480, 120)).At(Anchors.Center, new Vector2(0, -180));
         root.AddComponent(new PausePanel
         {
@@ -55,17 +55,17 @@ internal static class LevelTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1100, 760), "任务完成", "MISSION COMPLETE");
+        var window = Window(form, new Vector2(1100, 760), LevelTexts.MissionComplete);
         var stars = Stars(window);
         var summary = Summary(window);
         var size = new Vector2(310, 112);
-        var next = TextButton(window, "nextBtn", Frames.ButtonPrimary, "下一关", "NEXT", Icons.Play, size)
+        var next = TextButton(window, "nextBtn", Frames.ButtonPrimary, LevelTexts.Next, Icons.Play, size)
             .At(Anchors.Bottom, new Vector2(350, 56));
         EnergyCost(next.GetComponent<RectTransform>()!);
-        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, "重玩", "REPLAY", Icons.Restart, size)
+        var restart = TextButton(window, "restartBtn", Frames.ButtonSecondary, LevelTexts.Replay, Icons.Restart, size)
             .At(Anchors.Bottom, new Vector2(0, 56));
         EnergyCost(restart.GetComponent<RectTransform>()!);
-        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "主页", "HOME", Icons.Home, size)
+        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, LevelTexts.Home, Icons.Home, size)
             .At(Anchors.Bottom, new Vector2(-350, 56));
         root.AddComponent(new WinPanel
         {
@@ -79,16 +79,16 @@ internal static class LevelTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1000, 700), "任务失败", "MISSION FAILED");
+        var window = Window(form, new Vector2(1000, 700), LevelTexts.MissionFailed);
         var mark = Picture(window, "Mark", Icons.Close, new Vector2(170, 170), Palette.Danger);
         mark.RectTransform.Place(Anchors.Center, new Vector2(0, 150), new Vector2(170, 170));
         var reason = Value(window, "Reason", "", TitleSize, Palette.Danger)
             .At(Anchors.Center, new Vector2(0, 30), new Vector2(900, 70));
         var summary = Summary(window, new Vector2(0, -85));
-        var restart = TextButton(window, "restartBtn", Frames.ButtonPrimary, "再试一次", "TRY AGAIN", Icons.Restart,
+        var restart = TextButton(window, "restartBtn", Frames.ButtonPrimary, LevelTexts.TryAgain, Icons.Restart,
             new Vector2(400, 112)).At(Anchors.Bottom, new Vector2(210, 56));
         EnergyCost(restart.GetComponent<RectTransform>()!);
-        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, "主页", "HOME", Icons.Home)
+        var home = TextButton(window, "homeBtn", Frames.ButtonSecondary, LevelTexts.Home, Icons.Home)
             .At(Anchors.Bottom, new Vector2(-210, 56));
         root.AddComponent(new LostPanel
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
+using ZephMissions.Game.Ui.Home;
 using ZephMissions.Game.Ui.Loading;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -12,12 +14,12 @@ namespace ZephMissions.Game.Ui.Templates;
 internal static class LoadingTemplates
 {
     /// <summary>Hints shown under the bar, one picked as the screen is built.</summary>
-    private static readonly (string Chinese, string English)[] Hints =
+    private static readonly Words[] Hints =
     [
-        ("躲在掩体后面,敌人的子弹就打不到你。", "Crouch behind cover and enemy bullets cannot reach you."),
-        ("爆头可以一击致命。", "A shot to the head takes a soldier down at once."),
-        ("射击油桶,让爆炸替你清场。", "Shoot a barrel and let the blast clear the way."),
-        ("每次开始关卡消耗 1 点体力,体力每 5 分钟恢复 1 点。", "Each level costs 1 energy; energy refills by 1 every 5 minutes."),
+        HomeTexts.HintCover,
+        HomeTexts.HintHeadshot,
+        HomeTexts.HintBarrel,
+        HomeTexts.HintEnergy,
     ];
 
     public static void Register(ResourceRegistry resources)
@@ -37,11 +39,11 @@ internal static class LoadingTemplates
         bar.Interactable = false;
         bar.GetComponent<RectTransform>()!.Set(new Vector2(0.15f, 0), new Vector2(0.85f, 0), new Vector2(0, 150),
             new Vector2(0, 40), new Vector2(0.5f, 0.5f));
-        var loading = Label(form, "Loading", "加载中…", "LOADING…", 36f).At(Anchors.Bottom, new Vector2(0, 190),
+        var loading = Label(form, "Loading", HomeTexts.Loading, 36f).At(Anchors.Bottom, new Vector2(0, 190),
             new Vector2(600, 50));
         loading.Color = Palette.AmberLight;
         var hint = Hints[root.World.Random.Range(0, Hints.Length)];
-        Label(form, "Hint", hint.Chinese, hint.English, 32f).At(Anchors.Bottom, new Vector2(0, 70), new Vector2(1500, 50));
+        Label(form, "Hint", hint, 32f).At(Anchors.Bottom, new Vector2(0, 70), new Vector2(1500, 50));
         panel.formTransForm = form;
         panel.slider = bar;
         panel.bgImg = background;
@@ -52,13 +54,13 @@ internal static class LoadingTemplates
     /// <summary>The game's name over the scene.</summary>
     public static void Title(RectTransform parent)
     {
-        var title = Label(parent, "GameTitle", "泽弗行动", "ZEPH MISSIONS", 120f, Palette.Amber)
+        var title = Label(parent, "GameTitle", HomeTexts.GameTitle, 120f, Palette.Amber)
             .At(Anchors.Top, new Vector2(0, -170), new Vector2(1400, 150));
         title.OutlineColor = Palette.Slate950;
         title.OutlineWidth = 5f;
         title.ShadowColor = Palette.Slate950.WithAlpha(0.7f);
         title.ShadowOffset = new Vector2(0, 8);
-        Label(parent, "Subtitle", "突击 · 掩护 · 歼灭", "STRIKE · COVER · ELIMINATE", 40f, Palette.OffWhite)
+        Label(parent, "Subtitle", HomeTexts.Subtitle, 40f, Palette.OffWhite)
             .At(Anchors.Top, new Vector2(0, -300), new Vector2(1000, 60));
     }
 }

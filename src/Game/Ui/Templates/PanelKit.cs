@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
 using ZephMissions.Platform.Ui.Drawing;
@@ -38,27 +39,25 @@ internal static class PanelKit
     public static RectTransform Form(SceneObject root) => root.Transform.CreateRect("Form").Stretch();
 
     /// <summary>A framed window centred in the form, with its title in the header bar.</summary>
-    public static RectTransform Window(RectTransform form, Vector2 size, string chinese, string english,
-        Vector2 position = default)
+    public static RectTransform Window(RectTransform form, Vector2 size, Words title, Vector2 position = default)
     {
         var window = form.Transform.CreateImage("Window", ColorF.White, Frames.Panel);
         window.RectTransform.Place(Anchors.Center, position, size);
-        var title = Label(window.RectTransform, "Title", chinese, english, TitleSize);
-        title.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -Frames.HeaderHeight / 2f - 2),
+        var heading = Label(window.RectTransform, "Title", title, TitleSize);
+        heading.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -Frames.HeaderHeight / 2f - 2),
             new Vector2(-60, Frames.HeaderHeight - 8), new Vector2(0.5f, 0.5f));
-        title.Color = Palette.Slate950;
-        title.OutlineColor = null;
-        title.ShadowColor = Palette.AmberLight.WithAlpha(0.6f);
-        title.ShadowOffset = new Vector2(0, 2);
+        heading.Color = Palette.Slate950;
+        heading.OutlineColor = null;
+        heading.ShadowColor = Palette.AmberLight.WithAlpha(0.6f);
+        heading.ShadowOffset = new Vector2(0, 2);
         return window.RectTransform;
     }
 
     /// <summary>A fixed label in both languages (shown in the display language).</summary>
-    public static Text Label(RectTransform parent, string name, string chinese, string english, float size,
-        ColorF? color = null)
+    public static Text Label(RectTransform parent, string name, Words words, float size, ColorF? color = null)
     {
         var text = Value(parent, name, "", size, color);
-        text.SceneObject.AddComponent(new LanguageTextComponent { ChineseText = chinese, EnglishText = english });
+        text.SceneObject.AddComponent(new LanguageTextComponent { ChineseText = words.Chinese, EnglishText = words.English });
         return text;
     }
 
@@ -74,8 +73,8 @@ internal static class PanelKit
     }
 
     /// <summary>A raised button with a label in both languages and an optional icon before it.</summary>
-    public static Button TextButton(RectTransform parent, string name, Sprite face, string chinese, string english,
-        Sprite? icon = null, Vector2? size = null)
+    public static Button TextButton(RectTransform parent, string name, Sprite face, Words words, Sprite? icon = null,
+        Vector2? size = null)
     {
         var button = parent.Transform.CreateButton(name, face);
         var box = size ?? ButtonSize;
@@ -91,7 +90,7 @@ internal static class PanelKit
             iconSpace = box.Y * 0.3f + side;
         }
 
-        var label = Label(rect, "Text", chinese, english, ButtonTextSize);
+        var label = Label(rect, "Text", words, ButtonTextSize);
         label.RectTransform.Stretch(left: iconSpace + 12, bottom: 10, right: 16, top: 4);
         return button;
     }

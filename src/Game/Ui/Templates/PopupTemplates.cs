@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Ui.Home;
 using ZephMissions.Game.Ui.Popups;
 using ZephMissions.Platform.Scene;
 using ZephMissions.Platform.Ui;
@@ -36,9 +37,9 @@ internal static class PopupTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1000, 470), "提示", "NOTICE");
+        var window = Window(form, new Vector2(1000, 470), HomeTexts.Notice);
         var message = Value(window, "message", "", 46f).At(Anchors.Center, new Vector2(0, 20), new Vector2(860, 180));
-        var ok = TextButton(window, "okBtm", Frames.ButtonPrimary, "确定", "OK", Icons.Check)
+        var ok = TextButton(window, "okBtm", Frames.ButtonPrimary, HomeTexts.Ok, Icons.Check)
             .At(Anchors.Bottom, new Vector2(0, 50));
         root.AddComponent(new MsgPanel { formTransForm = form, message = message, okBtm = ok });
     }
@@ -47,7 +48,7 @@ internal static class PopupTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(860, 620), "恭喜获得", "YOU GOT");
+        var window = Window(form, new Vector2(860, 620), HomeTexts.YouGot);
         var glow = window.Transform.CreateImage("Glow", ColorF.White, Frames.Inset);
         glow.RaycastTarget = false;
         glow.RectTransform.Place(Anchors.Center, new Vector2(0, 60), new Vector2(300, 240));
@@ -57,7 +58,7 @@ internal static class PopupTemplates
         image.RectTransform.Place(Anchors.Center, new Vector2(0, 60), RewardIcons[0].NativeSize);
         var count = Value(window, "countText", "", 58f, Palette.Gold).At(Anchors.Center, new Vector2(0, -110),
             new Vector2(700, 80));
-        var get = TextButton(window, "getBtn", Frames.ButtonConfirm, "领取", "COLLECT", Icons.Check)
+        var get = TextButton(window, "getBtn", Frames.ButtonConfirm, HomeTexts.Collect, Icons.Check)
             .At(Anchors.Bottom, new Vector2(0, 46));
         root.AddComponent(new TipsPanel
         {

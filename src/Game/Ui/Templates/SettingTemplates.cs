@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Content.Art;
+using ZephMissions.Game.Services;
 using ZephMissions.Game.Ui.Home;
 using ZephMissions.Game.Ui.Settings;
 using ZephMissions.Platform.Scene;
@@ -19,11 +20,11 @@ internal static class SettingTemplates
         PanelKit.Register(resources, nameof(SettingPanel), Build);
         PanelKit.Register(resources, nameof(KeysPanel), BuildKeys);
         PanelKit.Register(resources, nameof(ExitPanel), root => BuildConfirm(root,
-            (form, no, yes) => new ExitPanel { formTransForm = form, noBtn = no, yesBtn = yes }, "退出游戏",
-            "QUIT GAME", "确定要退出游戏吗?", "Do you really want to quit the game?", MenuIcons.Exit));
+            (form, no, yes) => new ExitPanel { formTransForm = form, noBtn = no, yesBtn = yes }, SettingTexts.QuitGame,
+            SettingTexts.QuitQuestion, MenuIcons.Exit));
         PanelKit.Register(resources, nameof(LogoutPanel), root => BuildConfirm(root,
-            (form, no, yes) => new LogoutPanel { formTransForm = form, noBtn = no, yesBtn = yes }, "注销账号",
-            "LOG OUT", "确定要注销当前账号吗?", "Do you want to log out of your account?", MenuIcons.Person));
+            (form, no, yes) => new LogoutPanel { formTransForm = form, noBtn = no, yesBtn = yes },
+            SettingTexts.LogOutTitle, SettingTexts.LogOutQuestion, MenuIcons.Person));
     }
 
     private const float ColumnX = 375f;
@@ -33,27 +34,27 @@ internal static class SettingTemplates
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(1600, 980), "设置", "SETTINGS");
+        var window = Window(form, new Vector2(1600, 980), SettingTexts.Settings);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
 
         // Sound and picture on the left, controls on the right, each column read top to bottom.
-        var (musicOn, musicOff) = SwitchRow(window, "Music", "音乐", "Music", Icons.Music, Icons.MusicOff,
+        var (musicOn, musicOff) = SwitchRow(window, "Music", SettingTexts.Music, Icons.Music, Icons.MusicOff,
             "musicOpenBtn", "musicCloseBtn", new Vector2(-ColumnX, 290f));
-        var (soundOn, soundOff) = SwitchRow(window, "Sound", "音效", "Sound", Icons.SoundOn, Icons.SoundOff,
+        var (soundOn, soundOff) = SwitchRow(window, "Sound", SettingTexts.Sound, Icons.SoundOn, Icons.SoundOff,
             "soundOpenBtn", "soundCloseBtn", new Vector2(-ColumnX, 170f));
-        var musicVolume = SliderRow(window, "musicSlider", "音乐音量", "Music volume", new Vector2(-ColumnX, 50f), 0f, 1f);
-        var soundVolume = SliderRow(window, "soundSlider", "音效音量", "Effects volume", new Vector2(-ColumnX, -70f), 0f, 1f);
-        var quality = ChoiceRow(window, "qualityBtn", "画面质量", "Graphics", new Vector2(-ColumnX, -190f));
+        var musicVolume = SliderRow(window, "musicSlider", SettingTexts.MusicVolume, new Vector2(-ColumnX, 50f), 0f, 1f);
+        var soundVolume = SliderRow(window, "soundSlider", SettingTexts.EffectsVolume, new Vector2(-ColumnX, -70f), 0f, 1f);
+        var quality = ChoiceRow(window, "qualityBtn", SettingTexts.Graphics, new Vector2(-ColumnX, -190f));
 
-        var mouse = SliderRow(window, "mouseSlider", "鼠标灵敏度", "Mouse sensitivity", new Vector2(ColumnX, 290f),
+        var mouse = SliderRow(window, "mouseSlider", SettingTexts.MouseSensitivity, new Vector2(ColumnX, 290f),
             PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
-        var invert = ChoiceRow(window, "invertBtn", "反转上下视角", "Invert look Y", new Vector2(ColumnX, 170f));
-        var pad = SliderRow(window, "padSlider", "手柄灵敏度", "Pad sensitivity", new Vector2(ColumnX, 50f),
+        var invert = ChoiceRow(window, "invertBtn", SettingTexts.InvertLookY, new Vector2(ColumnX, 170f));
+        var pad = SliderRow(window, "padSlider", SettingTexts.PadSensitivity, new Vector2(ColumnX, 50f),
             PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
-        var fullscreen = ChoiceRow(window, "fullscreenBtn", "全屏", "Fullscreen", new Vector2(ColumnX, -70f));
-        var keys = ChoiceRow(window, "keysBtn", "按键设置", "Keys", new Vector2(ColumnX, -190f));
-        keys.Value = AdShowText("设置", "EDIT");
+        var fullscreen = ChoiceRow(window, "fullscreenBtn", SettingTexts.Fullscreen, new Vector2(ColumnX, -70f));
+        var keys = ChoiceRow(window, "keysBtn", SettingTexts.Keys, new Vector2(ColumnX, -190f));
+        keys.Value = SettingTexts.Edit.Now;
 
         var email = Value(window, "email", "", 30f, Palette.Slate300).At(Anchors.Center, new Vector2(0, -285),
             new Vector2(1200, 44));
@@ -61,8 +62,8 @@ internal static class SettingTemplates
         var row = window.Transform.CreateRect("Buttons").Place(Anchors.Bottom, new Vector2(0, 40),
             new Vector2(800, ButtonSize.Y));
         row.SceneObject.AddComponent<CenteredRow>();
-        var exit = TextButton(row, "exitBtn", Frames.ButtonSecondary, "退出游戏", "QUIT", MenuIcons.Exit);
-        var logout = TextButton(row, "logoutBtn", Frames.ButtonSecondary, "注销", "LOG OUT", MenuIcons.Person);
+        var exit = TextButton(row, "exitBtn", Frames.ButtonSecondary, SettingTexts.Quit, MenuIcons.Exit);
+        var logout = TextButton(row, "logoutBtn", Frames.ButtonSecondary, SettingTexts.LogOut, MenuIcons.Person);
         logout.SceneObject.SetActive(false);
         root.AddComponent(new SettingPanel
         {
@@ -81,7 +82,7 @@ internal static class SettingTemplates
         var form = Form(root);
         var actions = Platform.Input.InputBindings.Default.Actions;
         const float Step = 86f;
-        var window = Window(form, new Vector2(1200, 260 + actions.Count * Step), "按键设置", "KEYS");
+        var window = Window(form, new Vector2(1200, 260 + actions.Count * Step), SettingTexts.KeysTitle);
         var close = IconButton(window, "closeBtn", Icons.Close, 92f, Frames.ButtonPrimary)
             .At(Anchors.TopRight, new Vector2(-4, -2));
         var panel = new KeysPanel { formTransForm = form, closeBtn = close };
@@ -101,32 +102,30 @@ internal static class SettingTemplates
             panel.rows.Add((binding.Action, button, label));
         }
 
-        Value(window, "Hint", Services.AdShow.AdFanYi("移动: WASD / 方向键   暂停: Esc", "Move: WASD / arrows   Pause: Esc"),
+        Value(window, "Hint", SettingTexts.FixedKeys.Now,
             30f, Palette.Slate300).At(Anchors.Bottom, new Vector2(0, 30), new Vector2(1000, 44));
         root.AddComponent(panel);
     }
 
-    private static string AdShowText(string chinese, string english) => Services.AdShow.AdFanYi(chinese, english);
-
     private static Button Owner(Text label) => label.Transform.Parent!.SceneObject.GetComponent<Button>()!;
 
-    private static RectTransform RowFrame(RectTransform window, string name, string chinese, string english,
+    private static RectTransform RowFrame(RectTransform window, string name, Words words,
         Vector2 at)
     {
         var row = window.Transform.CreateImage(name, ColorF.White, Frames.Inset);
         row.RaycastTarget = false;
         row.RectTransform.Place(Anchors.Center, at, RowSize);
-        Label(row.RectTransform, "Label", chinese, english, 38f).At(Anchors.Left, new Vector2(30, 0),
+        Label(row.RectTransform, "Label", words, 38f).At(Anchors.Left, new Vector2(30, 0),
             new Vector2(330, 80)).Alignment = TextAnchor.MiddleLeft;
         return row.RectTransform;
     }
 
     /// <summary>A row with a bar to drag (or step with the arrow keys) from <paramref name="min"/> to
     /// <paramref name="max"/>.</summary>
-    private static Slider SliderRow(RectTransform window, string name, string chinese, string english, Vector2 at,
+    private static Slider SliderRow(RectTransform window, string name, Words words, Vector2 at,
         float min, float max)
     {
-        var row = RowFrame(window, name + "Row", chinese, english, at);
+        var row = RowFrame(window, name + "Row", words, at);
         var slider = row.Transform.CreateSlider(name, Palette.Slate600, Palette.Amber);
         slider.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-30, 0), new Vector2(300, 36));
         slider.MinValue = min;
@@ -136,9 +135,9 @@ internal static class SettingTemplates
     }
 
     /// <summary>A row with a button whose label says the choice (ON / OFF, LOW / HIGH).</summary>
-    private static Text ChoiceRow(RectTransform window, string name, string chinese, string english, Vector2 at)
+    private static Text ChoiceRow(RectTransform window, string name, Words words, Vector2 at)
     {
-        var row = RowFrame(window, name + "Row", chinese, english, at);
+        var row = RowFrame(window, name + "Row", words, at);
         var button = row.Transform.CreateButton(name, Frames.ButtonSecondary);
         button.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-14, 3), SwitchSize);
         var label = Value(button.GetComponent<RectTransform>()!, "Text", "", ButtonTextSize);
@@ -147,31 +146,31 @@ internal static class SettingTemplates
     }
 
     /// <summary>A row with its name on the left and the on/off button pair in one place on the right.</summary>
-    private static (Button On, Button Off) SwitchRow(RectTransform window, string name, string chinese, string english,
+    private static (Button On, Button Off) SwitchRow(RectTransform window, string name, Words words,
         Sprite onIcon, Sprite offIcon, string onName, string offName, Vector2 at)
     {
-        var row = RowFrame(window, name, chinese, english, at);
-        var on = TextButton(row, onName, Frames.ButtonConfirm, "开", "ON", onIcon, SwitchSize)
+        var row = RowFrame(window, name, words, at);
+        var on = TextButton(row, onName, Frames.ButtonConfirm, SettingTexts.On, onIcon, SwitchSize)
             .At(Anchors.Right, new Vector2(-14, 3));
-        var off = TextButton(row, offName, Frames.ButtonDisabled, "关", "OFF", offIcon, SwitchSize)
+        var off = TextButton(row, offName, Frames.ButtonDisabled, SettingTexts.Off, offIcon, SwitchSize)
             .At(Anchors.Right, new Vector2(-14, 3));
         off.SceneObject.SetActive(false);
         return (on, off);
     }
 
     private static void BuildConfirm(SceneObject root, Func<RectTransform, Button, Button, BasePanel> panel,
-        string titleChinese, string titleEnglish,
-        string questionChinese, string questionEnglish, Sprite icon)
+        Words title,
+        Words question, Sprite icon)
     {
         Root(root, backdrop: true);
         var form = Form(root);
-        var window = Window(form, new Vector2(900, 560), titleChinese, titleEnglish);
+        var window = Window(form, new Vector2(900, 560), title);
         Picture(window, "Icon", icon, new Vector2(120, 120), Palette.Amber).At(Anchors.Center, new Vector2(0, 100));
-        Label(window, "Question", questionChinese, questionEnglish, BodySize).At(Anchors.Center, new Vector2(0, -30),
+        Label(window, "Question", question, BodySize).At(Anchors.Center, new Vector2(0, -30),
             new Vector2(780, 100));
-        var no = TextButton(window, "noBtn", Frames.ButtonSecondary, "取消", "NO", Icons.Close)
+        var no = TextButton(window, "noBtn", Frames.ButtonSecondary, SettingTexts.No, Icons.Close)
             .At(Anchors.Bottom, new Vector2(-200, 50));
-        var yes = TextButton(window, "yesBtn", Frames.ButtonPrimary, "确定", "YES", Icons.Check)
+        var yes = TextButton(window, "yesBtn", Frames.ButtonPrimary, SettingTexts.Yes, Icons.Check)
             .At(Anchors.Bottom, new Vector2(200, 50));
         root.AddComponent(panel(form, no, yes));
     }

@@ -1,9 +1,7 @@
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Content.Models;
-using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Ui.Hud.Radar;
-using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Vehicles.Ground;
@@ -17,11 +15,13 @@ public static class GunTruckFactory
 
     private static readonly Template Wreckage = VehicleEffects.Blast(1f);
 
+    private static readonly VehicleHandling Handling = new(TurnSpeed, Acceleration, Kick: 0.08f,
+        KickReturnSeconds: 0.15f, RadarSprites.GunTruck);
+
     public static VehicleAmmoManager Attach(SceneObject obj, GunTruckData data, LevelSite site)
     {
         var body = GunTruckModel.Build(obj);
-        obj.AddComponent(new NavMeshAgent { AngularSpeed = TurnSpeed, Acceleration = Acceleration });
-        var truck = obj.AddComponent(LevelFieldCopy.Apply(data, new VehicleAmmoManager
+        return ArmedVehicleAssembly.Attach(obj, data, new VehicleAmmoManager
         {
             Gun = body.Gun,
             GunParent = body.GunParent,
@@ -31,10 +31,7 @@ public static class GunTruckFactory
             VehicleBlast_Particle = Wreckage,
             VehicleTyres = body.Tyres,
             Patrol_Points = site.RoutePoints(data.Patrol_Points),
-        }));
-        body.Gun.AddComponent(new GunRecoil { Vehicle = truck, Kick = 0.08f, ReturnSeconds = 0.15f });
-        VehicleEffects.Finish(truck, body.Engine, body.Paint, RadarSprites.GunTruck);
-        return truck;
+        }, Handling, body.Gun, body.Engine, body.Paint);
     }
 
     private static Template Bullet(GunTruckData data) => Template.Of("TruckBullet", root =>

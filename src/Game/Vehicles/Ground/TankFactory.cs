@@ -1,9 +1,7 @@
 using ZephMissions.Game.Content.Levels.Building;
 using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Game.Content.Models;
-using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Ui.Hud.Radar;
-using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
 
 namespace ZephMissions.Game.Vehicles.Ground;
@@ -18,13 +16,15 @@ public static class TankFactory
 
     private static readonly Template Wreckage = VehicleEffects.Blast(1.4f);
 
+    private static readonly VehicleHandling Handling = new(TurnSpeed, Acceleration, Kick: 0.45f,
+        KickReturnSeconds: 0.6f, RadarSprites.Tank);
+
     public static PanzerManager Attach(SceneObject obj, TankData data, LevelSite site)
     {
         var body = TankModel.Build(obj);
         foreach (var track in new[] { body.LeftTrack, body.RightTrack })
             track.AddComponent(new MoveTrackTest { trackTexturs = TankTracks.Textures });
-        obj.AddComponent(new NavMeshAgent { AngularSpeed = TurnSpeed, Acceleration = Acceleration });
-        var tank = obj.AddComponent(LevelFieldCopy.Apply(data, new PanzerManager
+        return ArmedVehicleAssembly.Attach(obj, data, new PanzerManager
         {
             Turret = body.Turret,
             Bullet_Pos = body.Muzzle,
@@ -32,10 +32,7 @@ public static class TankFactory
             Muzzle_Effect = VehicleEffects.TankMuzzleFlash,
             PanzerBlast_Particle = Wreckage,
             Patrol_Points = site.RoutePoints(data.Patrol_Points),
-        }));
-        body.Barrel.AddComponent(new GunRecoil { Vehicle = tank, Kick = 0.45f, ReturnSeconds = 0.6f });
-        VehicleEffects.Finish(tank, body.Engine, body.Paint, RadarSprites.Tank);
-        return tank;
+        }, Handling, body.Barrel, body.Engine, body.Paint);
     }
 
     /// <summary>This tank's shell: its speed, path and blast radius are the tank's own.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZephMissions.Game.App.Autoplay;
 using ZephMissions.Game.Core;
 using ZephMissions.Game.Enemies;
+using ZephMissions.Game.Explosives;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Player.Tutorial;
 using ZephMissions.Game.Ui;
@@ -62,6 +63,11 @@ internal sealed class Newcomer : IWorldSystem
     /// <summary>The most health he lost between two frames.</summary>
     public int WorstHit { get; private set; }
 
+    /// <summary>Seconds a soldier's grenade or fire bomb was loose before he had learnt to move up between cover.</summary>
+    public float ThrownAtWhileLearning { get; private set; }
+
+    private bool learntMovingUp;
+
     private int lastHealth = 100;
 
     public void PostLateUpdate()
@@ -84,7 +90,10 @@ internal sealed class Newcomer : IWorldSystem
             return;
         }
 
+        learntMovingUp |= moveUpShownAt is not null && help is not { Is_MoveUpHelp: true };
         moveUpShownAt = help is { Is_MoveUpHelp: true } ? moveUpShownAt ?? now : null;
+        if (!learntMovingUp && Enemy_GranadeExplosion.All.Any(g => g.IsLoose))
+            ThrownAtWhileLearning += world.Clock.DeltaTime;
         if (help is { Is_MoveJoyStickHelp: true } || help is { Is_CrocuhHelp: true })
         {
             // In cover already, wherever: that is what the hint asks, and he waits for the next one.

@@ -47,6 +47,8 @@ public sealed class NewcomerTests : IDisposable
             $"{GameManager.myScript.CurrentGameState} with health {Health}, {TimeLeft:0} s left\n{Diary()}");
         Assert.InRange(Health, 1, 100);
         Assert.True(newcomer.Diary.Any(d => d.Contains("the cover the move-up hint names")), Diary());
+        // Nobody throws at him until he has learnt to move up between cover.
+        Assert.Equal(0f, newcomer.ThrownAtWhileLearning);
     }
 
     [Fact]

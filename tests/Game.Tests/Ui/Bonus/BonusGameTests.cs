@@ -36,7 +36,7 @@ public sealed class BonusGameTests
         panel.btnMax = 3;
         rig.Seconds(2f);
         Assert.Equal((0f, 0f), (panel.btnNum, panel.fdSlider!.Value));
-        Assert.Equal(FDPanel.Variants[panel.fdIndex].English, panel.fdContext!.Value);
+        Assert.Equal(FDPanel.Variants[panel.fdIndex].Hint.English, panel.fdContext!.Value);
 
         rig.Channel.VideoSucceeds = watched;
         var before = Wallet();

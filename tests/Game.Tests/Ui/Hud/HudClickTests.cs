@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZephMissions.Game.Core;
+using ZephMissions.Game.Enemies;
 using ZephMissions.Game.Player;
 using ZephMissions.Game.Tests.App;
 using ZephMissions.Game.Ui;
@@ -43,8 +44,9 @@ public sealed class HudClickTests : IDisposable
         var data = new TheoryData<string, Freeing>();
         foreach (var how in Enum.GetValues<Freeing>())
         {
-            foreach (var button in new[]
-                     { "settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle", "Btn_MedKit" })
+            string[] buttons =
+                ["settingBtn", "pauseBtn", "Btn_Reload", "Btn_Grenade", "Btn_FireBottle", "Btn_MedKit", "Btn_PlayerUp"];
+            foreach (var button in buttons)
                 data.Add(button, how);
         }
 
@@ -62,6 +64,7 @@ public sealed class HudClickTests : IDisposable
         int grenades = Prefs.GetInt("TotalGrenadesA"), bottles = Prefs.GetInt("TotalFireBottlesA");
         // Hurt, so the medkit has something to heal.
         PlayerManager.myScript!.PlayerHealth = 50;
+        if (button == "Btn_PlayerUp") TakeCover();
 
         run.ClickAt(CentreOf(button));
         run.Host.Step(30);
@@ -74,6 +77,7 @@ public sealed class HudClickTests : IDisposable
             "Btn_Reload" => TPS_Controls.myScript!.PlayerState == PlayerStates.Reloading,
             "Btn_Grenade" => Prefs.GetInt("TotalGrenadesA") == grenades - 1,
             "Btn_FireBottle" => Prefs.GetInt("TotalFireBottlesA") == bottles - 1,
+            "Btn_PlayerUp" => !TPS_Controls.myScript!.Is_PlayerInCrouch,
             _ => PlayerManager.myScript!.PlayerHealth == 100 && Prefs.GetInt("TotalMedKitC") == 0,
         };
         Assert.True(answered, $"{button} did not answer the click");
@@ -89,6 +93,16 @@ public sealed class HudClickTests : IDisposable
         Assert.Equal(0, Shots);
         run.ClickAt(new Vector2(640, 300));
         Assert.Equal(1, Shots);
+    }
+
+    /// <summary>On the nearest cover spot, still, until he has crouched into it (the stand-up button shows then).</summary>
+    private void TakeCover()
+    {
+        var controls = TPS_Controls.myScript!;
+        var body = controls.Character!.Transform;
+        body.Position = CrouchPointsManager.All.MinBy(s => Vector3.Distance(s.Transform.Position, body.Position))!
+            .Transform.Position;
+        Assert.True(run.Host.StepUntil(() => controls.Is_PlayerInCrouch, 120), "he did not take cover");
     }
 
     private void Free(Freeing how)
