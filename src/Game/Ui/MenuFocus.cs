@@ -158,8 +158,11 @@ public sealed class MenuFocus(World world) : IWorldSystem
         Shown = true;
         if (!wasShown)
         {
-            // The first key only shows where the focus is (Enter on an unseen focus would press blindly).
+            // The first key only shows where the focus is (Enter on an unseen focus would press blindly), unless
+            // the panel has one button only, as a notice's OK: there is nothing else Enter could mean.
             Focused = First(controls);
+            if (!(press && controls is [Button only])) return;
+            only.Click();
             return;
         }
 

@@ -179,6 +179,16 @@ public sealed class MenuFocusPlayTests : IDisposable
     }
 
     [Fact]
+    public void One_enter_takes_a_notice_with_one_button_away_and_starts_the_fight()
+    {
+        game.StartLevel(2);
+        game.ButtonOf("MsgPanel", "okBtm");
+        game.Tap(Key.Enter);
+        game.RunUntil(() => !UIManager.instance.IsShown("MsgPanel"), "the notice gone", seconds: 1f);
+        game.RunUntil(() => FightView.InPlay(game.App.World), "the fight");
+    }
+
+    [Fact]
     public void The_keyboard_alone_goes_from_the_home_screen_into_a_level()
     {
         Home();
