@@ -58,9 +58,11 @@ public sealed class KeyChipLabel : Component
         if (GetComponent<Text>() is not { } label || World.GetSystem<InputSystem>() is not { } input) return;
         var key = input.Bindings.For(Action)?.Keys is [var first, ..] ? Settings.KeyNames.Short(first) : "";
         if (label.Value != key) label.Value = key;
-        // Cleared rather than switched off, so the chip keeps following the table.
+        // Cleared rather than switched off, so the chip keeps following the table. Checked apart from the letter: a
+        // chip made empty for an action that never had a key must clear too.
         float alpha = key.Length > 0 ? 1f : 0f;
-        if (Transform.Parent?.SceneObject.GetComponent<Image>() is { } chip && chip.Color.A != alpha) chip.Color = chip.Color.WithAlpha(alpha);
+        if (Transform.Parent?.SceneObject.GetComponent<Image>() is { } chip && chip.Color.A != alpha)
+            chip.Color = chip.Color.WithAlpha(alpha);
     }
 }
 
