@@ -20,6 +20,8 @@ public sealed class RunContextTests
 
         first.Dispose();
         Assert.Same(second.Context, RunContext.Current);
+        // Code still holding the removed context writes into memory, never into the store it had.
+        Assert.NotSame(firstStore, first.Context.Store);
         second.Dispose();
         Assert.Same(outer, RunContext.Current);
         Assert.Throws<InvalidOperationException>(() => RunContext.Install(second.Context));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZephMissions.Game.Content.Levels.Model;
 using ZephMissions.Platform.Animation;
 using ZephMissions.Platform.Navigation;
 using ZephMissions.Platform.Scene;
@@ -122,8 +123,7 @@ public sealed partial class EnemyShooting : Component
         EnemyG_Script = GetComponent<Enemy_GranedeManager>();
         Layer_mask = Layers.GetMask("Guns", "Enemy", "Barrier");
         if (EnemyStatus_Script is { } status) status.PreviousEnemyState = (PrevState)(int)status.CurrentEnemyState;
-        if (Min_ThrowDist == 0f) Min_ThrowDist = 10f;
-        if (Max_ThrowDist == 0f) Max_ThrowDist = 30f;
+        (Min_ThrowDist, Max_ThrowDist) = SoldierData.ThrowBandOf(Min_ThrowDist, Max_ThrowDist);
     }
 
     protected override void Update()

@@ -15,8 +15,8 @@ namespace ZephMissions.Game.Ui;
 /// control that way (Tab and Shift+Tab step through them in reading order), Enter, Space or A presses the focused
 /// one (on a bar, left and right move its value), and Esc or B goes back through the panel's close, no or OK
 /// button (B resumes from the pause menu, a result panel goes home, the home screen asks whether to quit; in a
-/// fight Esc stays the pause key). The focus shows from the first such
-/// key and goes when the mouse is used. With only the level's overlay up, the keys belong to the fight.
+/// fight Esc stays the pause key). The focus shows from the first such key and goes when the mouse is used. With
+/// only the level's overlay up, the keys belong to the fight.
 /// </summary>
 public sealed class MenuFocus(World world) : IWorldSystem
 {
@@ -90,8 +90,12 @@ public sealed class MenuFocus(World world) : IWorldSystem
         return [.. found.OrderBy(c => MathF.Round(c.Rect.Center.Y / row)).ThenBy(c => c.Rect.Center.X).Select(c => c.Control)];
     }
 
-    /// <summary>The control the focus starts on: the first in reading order that does not take the panel back.</summary>
+    /// <summary>
+    /// The control the focus starts on: a won level's NEXT (going on is what a winner wants), else the first in
+    /// reading order that does not take the panel back.
+    /// </summary>
     public static Selectable? First(IReadOnlyList<Selectable> controls) =>
+        controls.FirstOrDefault(c => c.SceneObject.Name == "nextBtn" && c.GetComponentInParent<WinPanel>() is not null) ??
         controls.FirstOrDefault(c => !BackButtons.Contains(c.SceneObject.Name)) ?? controls.FirstOrDefault();
 
     /// <summary>
@@ -154,8 +158,10 @@ public sealed class MenuFocus(World world) : IWorldSystem
         Shown = true;
         if (!wasShown)
         {
-            // The first key only shows where the focus is (Enter on an unseen focus would press blindly).
+            // The first key only shows where the focus is (Enter on an unseen focus would press blindly), unless
+            // the panel has one button only, as a notice's OK: there is nothing else Enter could mean.
             Focused = First(controls);
+            if (press && controls is [Button only]) only.Click();
             return;
         }
 

@@ -89,6 +89,8 @@ public sealed class RunContext
             Installed.Value = ReferenceEquals(back, ProcessWide) ? null : back;
         }
 
+        // Code still running in the context (a late reply) writes into memory, not into the store its opener closed.
+        store = new InMemoryKeyValueStore();
         var log = logFactory;
         logFactory = NullLoggerFactory.Instance;
         if (ownsLog) log.Dispose();

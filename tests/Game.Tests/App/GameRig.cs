@@ -99,6 +99,12 @@ internal sealed class GameRig : IDisposable
         Run(3 * Frame);
     }
 
+    /// <summary>The class names of every panel the game has a template for ("UI/" + name; not the canvas or parts).</summary>
+    public IEnumerable<string> PanelNames() => App.World.Resources.Paths
+        .Where(p => p.StartsWith(UIManager.PathPrefix, StringComparison.Ordinal) && p != UIManager.CanvasPath)
+        .Select(p => p[UIManager.PathPrefix.Length..])
+        .Where(name => !name.Contains('/'));
+
     public IReadOnlyList<string> DrawnTexts()
     {
         var painter = new RecordingPainter();

@@ -109,10 +109,7 @@ public sealed class MenuFocusPlayTests : IDisposable
     public void Every_panel_of_the_game_is_in_the_focus_table()
     {
         game.Start();
-        var panels = game.App.World.Resources.Paths
-            .Where(p => p.StartsWith(UIManager.PathPrefix, StringComparison.Ordinal) && p != UIManager.CanvasPath &&
-                        !p[UIManager.PathPrefix.Length..].Contains('/'))
-            .Select(p => p[UIManager.PathPrefix.Length..]);
+        var panels = game.PanelNames();
         var listed = Panels.Select(row => (string)row[0]).Concat(NothingToFocus);
         Assert.Equal(panels.Order(), listed.Distinct().Order());
     }
@@ -159,6 +156,36 @@ public sealed class MenuFocusPlayTests : IDisposable
                                 (PanelProbe.OpenPanels().All(p => p.Name != panel) && PanelProbe.OpenPanels().Any(p => p.Name == backTo)),
                 "B to go back to " + backTo);
         }
+    }
+
+    [Theory]
+    [InlineData(nameof(WinPanel), "nextBtn")]
+    [InlineData(nameof(LostPanel), "restartBtn")]
+    [InlineData(nameof(PausePanel), "resumeBtn")]
+    public void The_focus_on_a_level_panel_starts_on_going_on(string panel, string first)
+    {
+        game.StartLevel(1);
+        game.Click("MsgPanel", "okBtm");
+        if (panel == nameof(PausePanel)) game.Tap(Key.Escape);
+        else if (panel == nameof(LostPanel)) PlayerManager.myScript!.PlayerDamage(100);
+        else GameManager.myScript!.LevelWin_Call(0f);
+        game.RunUntil(() => MenuFocus.TopPanel()?.SceneObject.Name == panel && PanelProbe.OpenPanels()[^1].Alpha >= 0.99f, panel);
+        game.Tap(Key.Enter);
+        Assert.Equal(first, FocusedName);
+        if (panel != nameof(WinPanel)) return;
+        BrawnManager.Instance.AddBrawns(1);
+        game.Tap(Key.Enter);
+        Assert.Equal(2, BrawnManager.Instance.tempLevelId);
+    }
+
+    [Fact]
+    public void One_enter_takes_a_notice_with_one_button_away_and_starts_the_fight()
+    {
+        game.StartLevel(2);
+        game.ButtonOf("MsgPanel", "okBtm");
+        game.Tap(Key.Enter);
+        game.RunUntil(() => !UIManager.instance.IsShown("MsgPanel"), "the notice gone", seconds: 1f);
+        game.RunUntil(() => FightView.InPlay(game.App.World), "the fight");
     }
 
     [Fact]

@@ -51,10 +51,7 @@ public sealed class PanelTextsPlayTests : IDisposable
             wrong.AddRange(game.DrawnTexts().Distinct().Where(t => Foreign(language, t)).Select(t => $"{where}: \"{t}\""));
 
         Check("home");
-        var panels = game.App.World.Resources.Paths
-            .Where(p => p.StartsWith(UIManager.PathPrefix, StringComparison.Ordinal) && p != UIManager.CanvasPath &&
-                        !p[UIManager.PathPrefix.Length..].Contains('/'))
-            .Select(p => p[UIManager.PathPrefix.Length..]).Order().ToList();
+        var panels = game.PanelNames().Order().ToList();
         foreach (var panel in panels)
         {
             UIManager.instance.ShowPanel(panel);

@@ -113,6 +113,11 @@ public sealed class SettingsPlayTests : IDisposable
         string ChipOf(string button) => game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Text>(true)
             .Single(t => t.Transform.Parent?.Parent?.SceneObject.Name == button && t.SceneObject.Name == "Letter").Value;
         Assert.Equal(("K", "7", "G"), (ChipOf("Btn_Reload"), ChipOf("Btn_MedKit"), ChipOf("Btn_Grenade")));
+        Assert.Equal("7", KeysPanel.Describe(Input.Bindings.For(GameAction.Medkit)));
+        // Fire has no key: its chip is clear, not an empty dark square.
+        var fireChip = game.App.World.Find("Canvas_PlayArea")!.GetComponentsInChildren<Image>(true)
+            .Single(i => i.SceneObject.Name == "Key" && i.Transform.Parent?.SceneObject.Name == "Btn_ScreenFire");
+        Assert.Equal((0f, ""), (fireChip.Color.A, ChipOf("Btn_ScreenFire")));
         var lessons = game.App.World.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value);
         Assert.Contains(lessons, t => t.EndsWith("; K reloads", StringComparison.Ordinal));
 
@@ -124,6 +129,41 @@ public sealed class SettingsPlayTests : IDisposable
             .Single(r => r.SceneObject.Name == "Btn_Reload").SceneObject;
         reload.SetActive(true);
         Assert.Equal("7", ChipOf("Btn_Reload"));
+    }
+
+    [Theory]
+    [InlineData(Key.Escape, Key.R)]
+    [InlineData(Key.Tab, Key.Tab)]
+    public void The_key_that_answers_the_keys_panel_does_nothing_else_there(Key pressed, Key reload)
+    {
+        OpenSettings();
+        game.Click(nameof(SettingPanel), "keysBtn");
+        game.Click(nameof(KeysPanel), "KeyReload");
+        var focusBefore = MenuFocus.Of(game.App.World)!.Focused;
+        game.Tap(pressed);
+        game.Run(0.5f);
+        // Esc leaves the key as it was and the panel open; Tab becomes the key without moving a menu focus.
+        Assert.Equal([reload], Input.Bindings.For(GameAction.Reload)!.Keys);
+        Assert.True(UIManager.instance.IsShown(nameof(KeysPanel)));
+        Assert.Same(focusBefore, MenuFocus.Of(game.App.World)!.Focused);
+        Assert.False(MenuFocus.Of(game.App.World)!.Shown);
+    }
+
+    [Fact]
+    public void Esc_that_cancels_a_new_key_over_the_fight_does_not_pause_it()
+    {
+        game.StartLevel(2);
+        game.Click("MsgPanel", "okBtm");
+        // Alt frees the mouse from looking, to reach the gear.
+        game.RunUntil(() => Input.PointerCaptured, "the mouse taken for looking");
+        game.Tap(Key.LeftAlt);
+        game.Click(nameof(GamePanel), "settingBtn");
+        game.Click(nameof(SettingPanel), "keysBtn");
+        game.Click(nameof(KeysPanel), "KeyReload");
+        game.Tap(Key.Escape);
+        game.Run(0.5f);
+        Assert.True(UIManager.instance.IsShown(nameof(KeysPanel)));
+        Assert.False(UIManager.instance.IsShown(nameof(PausePanel)));
     }
 
     [Fact]

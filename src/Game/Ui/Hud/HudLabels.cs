@@ -56,21 +56,13 @@ public sealed class KeyChipLabel : Component
     public void Refresh()
     {
         if (GetComponent<Text>() is not { } label || World.GetSystem<InputSystem>() is not { } input) return;
-        var key = input.Bindings.For(Action)?.Keys is [var first, ..] ? Name(first) : "";
-        if (label.Value == key) return;
-        label.Value = key;
-        // Cleared rather than switched off, so the chip keeps following the table.
-        if (Transform.Parent?.SceneObject.GetComponent<Image>() is { } chip) chip.Color = chip.Color.WithAlpha(key.Length > 0 ? 1f : 0f);
-    }
-
-    /// <summary>A key's name short enough for the chip: "R", "7", "Tab", "LShift".</summary>
-    public static string Name(Key key)
-    {
-        var name = key.ToString();
-        if (name.StartsWith("Left", StringComparison.Ordinal) && name.Length > 4) return "L" + name[4..];
-        if (name.StartsWith("Right", StringComparison.Ordinal) && name.Length > 5) return "R" + name[5..];
-        if (name.StartsWith("Digit", StringComparison.Ordinal)) return name[5..];
-        return name;
+        var key = input.Bindings.For(Action)?.Keys is [var first, ..] ? Settings.KeyNames.Short(first) : "";
+        if (label.Value != key) label.Value = key;
+        // Cleared rather than switched off, so the chip keeps following the table. Checked apart from the letter: a
+        // chip made empty for an action that never had a key must clear too.
+        float alpha = key.Length > 0 ? 1f : 0f;
+        if (Transform.Parent?.SceneObject.GetComponent<Image>() is { } chip && chip.Color.A != alpha)
+            chip.Color = chip.Color.WithAlpha(alpha);
     }
 }
 

@@ -25,6 +25,8 @@ public sealed class GamePanel : BasePanel
     protected override void Update()
     {
         if (World.GetSystem<InputSystem>() is not { } input || !input.WasPressed(GameAction.Pause)) return;
+        // Esc that answers the keys panel (over the fight, from the settings) is not a pause.
+        if (Settings.KeysPanel.Capturing) return;
         if (GameManager.myScript is { IsLevelOver: true }) return;
         var ui = UIManager.instance;
         bool paused = ui.IsRegistered<PausePanel>() && ui.GetPanel<PausePanel>().IsOpen;

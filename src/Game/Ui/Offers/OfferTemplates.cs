@@ -42,7 +42,8 @@ internal static class OfferTemplates
         root.AddComponent(new GetCoinsPanel { formTransForm = form, noBtn = no, freeBtn = free });
     }
 
-    private static void BuildConsumable(SceneObject root, ConsumableOfferPanel panel, Sprite icon, Words title, Words text)
+    private static void BuildConsumable(SceneObject root, ConsumableOfferPanel panel, Sprite icon, Words title,
+        Words text)
     {
         Root(root, backdrop: true);
         var form = Form(root);
@@ -69,7 +70,8 @@ internal static class OfferTemplates
         var gun = GunShopStock.All[PackPanel.PackGun];
         string coins = "+" + PackPanel.PackCoins, energy = "+" + PackPanel.PackBrawns;
         PackItem(window, "Coins", Icons.Coin, new Vector2(130, 130), -380, new Words(coins, coins), OfferTexts.Coins);
-        PackItem(window, "Energy", Icons.Energy, new Vector2(130, 130), 0, new Words(energy, energy), OfferTexts.Energy);
+        PackItem(window, "Energy", Icons.Energy, new Vector2(130, 130), 0, new Words(energy, energy),
+            OfferTexts.Energy);
         PackItem(window, "Gun", gun.Picture, new Vector2(300, 120), 380, new Words(gun.Gun.NameCh, gun.Gun.Name),
             OfferTexts.NewGun);
         Label(window, "Text", OfferTexts.PackOnce,

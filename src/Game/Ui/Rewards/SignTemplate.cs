@@ -67,7 +67,8 @@ internal static class SignTemplate
         Picture(prize, "Icon", icon, iconSize).At(Anchors.Center, Vector2.Zero);
         Value(rect, "Amount", amount, 44f, Palette.Gold).At(Anchors.Bottom, new Vector2(0, 112), new Vector2(size.X - 30, 52));
 
-        var makeUp = TextButton(rect, "BuSign" + number, Frames.ButtonSecondary, RewardTexts.MakeUp, Icons.Video, StateButton)
+        var makeUp = TextButton(rect, "BuSign" + number, Frames.ButtonSecondary, RewardTexts.MakeUp, Icons.Video,
+                StateButton)
             .At(Anchors.Bottom, new Vector2(0, 18));
         makeUp.OnPress(() => panel.BuSign(id));
         makeUp.SceneObject.SetActive(false);

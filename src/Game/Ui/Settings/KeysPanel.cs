@@ -20,7 +20,13 @@ public sealed class KeysPanel : HomePopupPanel
 
     private long waitFrom;
 
-    /// <summary>Whether some keys panel is waiting for a key (the menu keys leave it alone then).</summary>
+    /// <summary>The frame the awaited key came in, until the frame is over (-1 otherwise).</summary>
+    private long answeredAt = -1;
+
+    /// <summary>
+    /// Whether some keys panel is waiting for a key, or took one this frame: the menu keys and the pause key leave
+    /// that key alone (Esc that cancels does not also close the panel, Tab taken as a key does not move a focus).
+    /// </summary>
     public static bool Capturing { get; private set; }
 
     protected override void Init()
@@ -50,14 +56,22 @@ public sealed class KeysPanel : HomePopupPanel
         if (World.GetSystem<InputSystem>()?.State.KeysPressed is not { Count: > 0 } keys) return;
         var key = keys.Contains(Key.Escape) ? Key.Escape : keys.First();
         Waiting = null;
-        Capturing = false;
+        answeredAt = Clock.FrameCount;
         if (key != Key.Escape) PlayerSettings.Rebind(World, action, key);
         ShowKeys();
     }
 
+    protected override void LateUpdate()
+    {
+        // Let go only from the next frame on, once everything that reads this frame's keys has passed them by.
+        if (answeredAt < 0 || Clock.FrameCount <= answeredAt) return;
+        answeredAt = -1;
+        if (Waiting is null) Capturing = false;
+    }
+
     protected override void OnDestroy()
     {
-        if (Waiting is not null) Capturing = false;
+        if (Waiting is not null || answeredAt >= 0) Capturing = false;
         base.OnDestroy();
     }
 
@@ -75,7 +89,7 @@ public sealed class KeysPanel : HomePopupPanel
     public static string Describe(ActionBinding? binding)
     {
         if (binding is null) return "—";
-        var names = binding.Keys.Select(k => k.ToString())
+        var names = binding.Keys.Select(KeyNames.Of)
             .Concat(binding.MouseButtons.Select(m => SettingTexts.Mouse(m).Now));
         var text = string.Join(" / ", names);
         return text.Length > 0 ? text : "—";

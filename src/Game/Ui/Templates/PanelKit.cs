@@ -57,7 +57,8 @@ internal static class PanelKit
     public static Text Label(RectTransform parent, string name, Words words, float size, ColorF? color = null)
     {
         var text = Value(parent, name, "", size, color);
-        text.SceneObject.AddComponent(new LanguageTextComponent { ChineseText = words.Chinese, EnglishText = words.English });
+        text.SceneObject.AddComponent(
+            new LanguageTextComponent { ChineseText = words.Chinese, EnglishText = words.English });
         return text;
     }
 

@@ -43,8 +43,10 @@ internal static class SettingTemplates
             "musicOpenBtn", "musicCloseBtn", new Vector2(-ColumnX, 290f));
         var (soundOn, soundOff) = SwitchRow(window, "Sound", SettingTexts.Sound, Icons.SoundOn, Icons.SoundOff,
             "soundOpenBtn", "soundCloseBtn", new Vector2(-ColumnX, 170f));
-        var musicVolume = SliderRow(window, "musicSlider", SettingTexts.MusicVolume, new Vector2(-ColumnX, 50f), 0f, 1f);
-        var soundVolume = SliderRow(window, "soundSlider", SettingTexts.EffectsVolume, new Vector2(-ColumnX, -70f), 0f, 1f);
+        var musicVolume = SliderRow(window, "musicSlider", SettingTexts.MusicVolume, new Vector2(-ColumnX, 50f),
+            0f, 1f);
+        var soundVolume = SliderRow(window, "soundSlider", SettingTexts.EffectsVolume, new Vector2(-ColumnX, -70f),
+            0f, 1f);
         var quality = ChoiceRow(window, "qualityBtn", SettingTexts.Graphics, new Vector2(-ColumnX, -190f));
 
         var mouse = SliderRow(window, "mouseSlider", SettingTexts.MouseSensitivity, new Vector2(ColumnX, 290f),

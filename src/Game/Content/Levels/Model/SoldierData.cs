@@ -121,6 +121,9 @@ public sealed class SoldierData : PlacedElement
     public float gravity { get; set; } = 9.8f;
 
     /// <summary>The throw band as the soldier applies it (a 0 bound stands for 10 and 30).</summary>
-    public (float Min, float Max) ThrowBand => (Min_ThrowDist == 0f ? 10f : Min_ThrowDist,
-        Max_ThrowDist == 0f ? 30f : Max_ThrowDist);
+    public (float Min, float Max) ThrowBand => ThrowBandOf(Min_ThrowDist, Max_ThrowDist);
+
+    /// <summary>The band a soldier throws in: a 0 lower bound stands for 10 m, a 0 upper one for 30 m.</summary>
+    public static (float Min, float Max) ThrowBandOf(float min, float max) =>
+        (min == 0f ? 10f : min, max == 0f ? 30f : max);
 }
