@@ -36,4 +36,20 @@ public sealed class WindowStartTests
             Assert.True(new FileInfo(shot).Length > 0, $"run {run}: no screenshot");
         }
     }
+
+    /// <summary>A run that ends before its screenshot frame (the bot's level is lost first) still leaves its picture.</summary>
+    [WindowFact]
+    public void A_screenshot_is_written_when_the_game_ends_before_its_frame()
+    {
+        using var display = XvfbDisplay.Start();
+        var dir = Directory.CreateTempSubdirectory("zeph-early-").FullName;
+        var shot = Path.Combine(dir, "shot.png");
+
+        var (code, output) = CommandLineTests.RunGame(
+            $"--level 2 --autoplay --time-limit 2 --frames 100000 --screenshot \"{shot}\" --data-dir \"{dir}\"",
+            display.Display);
+
+        Assert.Contains("autoplay level 2: lost", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(shot) && new FileInfo(shot).Length > 0, $"exit {code}, no screenshot: {output}");
+    }
 }

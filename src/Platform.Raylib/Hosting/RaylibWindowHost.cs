@@ -107,7 +107,8 @@ public sealed partial class RaylibWindowHost(World world, WindowHostOptions? opt
                     throw;
                 }
 
-                if (Options.ScreenshotPath is { } path && FrameCount == Options.ScreenshotFrame)
+                // A game that ends first (the bot's level over, the player's quit) leaves its last frame instead.
+                if (Options.ScreenshotPath is { } path && (FrameCount == Options.ScreenshotFrame || QuitRequested))
                 {
                     SaveScreenshot(path);
                     break;

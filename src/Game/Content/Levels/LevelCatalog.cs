@@ -45,7 +45,10 @@ public sealed class LevelCatalog
         var problems = new List<LevelProblem>();
         if (!Directory.Exists(directory))
         {
-            problems.Add(new LevelProblem(directory, 0, "", "the level folder does not exist"));
+            string why = File.Exists(directory)
+                ? "this is a file; give the folder that holds the level files"
+                : "the level folder does not exist";
+            problems.Add(new LevelProblem(directory, 0, "", why));
             return new LevelCatalog([], problems);
         }
 

@@ -95,4 +95,21 @@ public class LevelFilesTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_missing_folder_and_a_file_in_its_place_are_told_apart()
+    {
+        string dir = Directory.CreateTempSubdirectory("zeph-levels-").FullName;
+        try
+        {
+            string file = Path.Combine(dir, "level01.yaml");
+            File.WriteAllText(file, "id: 1");
+            Assert.Contains("the level folder does not exist", LevelCatalog.Load(Path.Combine(dir, "gone")).Problems.Single().ToString(), StringComparison.Ordinal);
+            Assert.Contains("this is a file", LevelCatalog.Load(file).Problems.Single().ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
