@@ -182,6 +182,9 @@ public sealed partial class GameApp : IDisposable
     {
         if (Options.Level is { } level)
         {
+            // Straight into a level, the home screen's set-up of a new install comes first: without it the win
+            // would unlock level 1 of none and a restart would find no energy.
+            Core.FirstRun.InitIfNeeded();
             Core.BrawnManager.Instance.tempLevelId = level;
             World.LoadScene(GameScene.SceneName);
         }

@@ -99,6 +99,34 @@ public sealed class LevelResultsPlayTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A new install started straight in a level: the level's win unlocks the next one, which the level select still
+    /// shows open after the way home, and the energy a restart costs is there as on the home screen's first start.
+    /// </summary>
+    [Fact]
+    public void A_new_player_started_in_a_level_keeps_the_next_level_won_and_can_restart()
+    {
+        game.StartLevel(1);
+        WinTheLevel();
+        game.Click(nameof(WinPanel), "homeBtn");
+        game.Click("PackPanel", "closeBtn");
+        game.Click(nameof(MainPanel), "playBtn");
+        game.ButtonOf(nameof(LevelPanel), "Level01");
+        var tiles = UIManager.instance.GetPanel<LevelPanel>().levelButtons;
+        Assert.False(tiles[1].Transform.GetChild(LevelPanel.LockChild).SceneObject.ActiveSelf, "level 2 is locked again");
+        Assert.True(tiles[2].Transform.GetChild(LevelPanel.LockChild).SceneObject.ActiveSelf);
+
+        game.Start(2);
+        game.RunUntil(() => GameManager.myScript is { CurrentGameState: GameManager.GameStates.At_InGame } &&
+                            TimerScript.myScript is { TimerTimeInSec: > 0f }, "the fight");
+        game.Click("MsgPanel", "okBtm");
+        PlayerManager.myScript!.PlayerDamage(100);
+        game.Click(nameof(LostPanel), "restartBtn");
+        game.RunUntil(() => GameManager.myScript is { CurrentGameState: GameManager.GameStates.At_InGame } &&
+                            !PanelProbe.OpenPanels().Any(p => p.Name == nameof(LostPanel)), "the level again");
+        Assert.DoesNotContain(PanelProbe.OpenPanels(), p => p.Name == PanelNames.BrawnPanel);
+    }
+
     private static bool Lit(Image star) => star.Color.Equals(ZephMissions.Game.Content.Art.Palette.Gold);
 
     private static IEnumerable<bool> StarsOf(Platform.Scene.SceneObject tile)
