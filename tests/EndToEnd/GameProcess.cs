@@ -158,7 +158,12 @@ public sealed class GameProcess : IDisposable
     {
         try
         {
-            if (!process.HasExited) process.Kill(true);
+            if (!process.HasExited)
+            {
+                process.Kill(true);
+                // The next game on the same folder starts only once this one has let go of it.
+                process.WaitForExit(10_000);
+            }
         }
         catch (InvalidOperationException)
         {
