@@ -31,8 +31,15 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
                 "feedback-damage-wedge", (path, state) => WedgeShows(game, path, state));
             Assert.True(wedge is not null, "no screenshot showed the damage wedge");
 
-            var warning = Shoot(game, s => Hud(s) is { } h && h.GetProperty("GrenadeWarning").GetBoolean(),
-                "feedback-grenade-warning", (path, _) => WarningShows(game, path));
+            var warning = Warning(game);
+            // A quick win can come before any throw lands near him (the window's pace varies from run to run):
+            // then further fights on other seeds, each a game of its own, until one lands.
+            for (int seed = 2; warning is null && seed <= 3; seed++)
+            {
+                using var again = GameProcess.Start(display, $"--lang en --level 3 --autoplay --seed {seed}");
+                warning = Warning(again);
+            }
+
             Assert.True(warning is not null, "no screenshot showed the grenade warning");
             output.WriteLine($"hit marker: {marker}\ndamage wedge: {wedge}\ngrenade warning: {warning}");
         }
@@ -41,6 +48,10 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
             output.WriteLine(game.Log);
         }
     }
+
+    private static string? Warning(GameProcess game) =>
+        Shoot(game, s => Hud(s) is { } h && h.GetProperty("GrenadeWarning").GetBoolean(),
+            "feedback-grenade-warning", (path, _) => WarningShows(game, path));
 
     /// <summary>
     /// Waits for the dump to say the feedback is up, shoots the screen and checks the picture, again and again
@@ -57,7 +68,7 @@ public sealed class FightFeedbackTests(ITestOutputHelper output)
             {
                 state = game.WaitForState(up, until - DateTime.UtcNow, name);
             }
-            catch (TimeoutException)
+            catch (Exception e) when (e is TimeoutException || game.HasExited)
             {
                 return null;
             }
